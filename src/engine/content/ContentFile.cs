@@ -1,0 +1,93 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Stage;
+
+/// <summary>One file of a library, and what it has been decoded to.</summary>
+sealed class ContentFile(ContentLibrary library, IContentSource source, string name)
+{
+    StageObject? resource;
+    TextAsset? text;
+    bool decoding;
+
+    public ContentLibrary Library => library;
+
+    public string Name => name;
+
+    public string Extension { get; } = Path.GetExtension(name).ToLowerInvariant();
+
+    public string Stem => Path.GetFileNameWithoutExtension(name);
+
+    /// <summary>Kept, since a file that others include is read many times.</summary>
+    public XElement Xml => field ??= ParseXml();
+
+    public StageObject? As(Type type)
+    {
+        if (type == typeof(TextAsset))
+            return Text();
+
+        StageObject? own = resource = resource.OrNull() ?? Decode();
+        return own switch
+        {
+            _ when type.IsInstanceOfType(own) => own,
+            SceneObject template => template.Find(type),
+            Texture texture when type == typeof(Sprite) => Sprite.FromTexture(texture),
+            null when type.IsAssignableFrom(typeof(TextAsset)) => Text(),
+            _ => null,
+        };
+    }
+
+    public ContentException Error(XObject? at, string problem) => new(name, (at as IXmlLineInfo)?.LineNumber ?? 1, problem);
+
+    /// <summary>Runs a step of reading, and reports a bad value as a mistake at that place in this file.</summary>
+    public void At(XObject? place, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (FormatException error)
+        {
+            throw Error(place, error.Message);
+        }
+    }
+
+    TextAsset Text() => text = text.OrNull() ?? new TextAsset(source.Read(name)) { Name = Stem };
+
+    StageObject? Decode()
+    {
+        if (decoding)
+            throw Error(null, "the file refers to itself");
+        decoding = true;
+        try
+        {
+            StageObject? decoded = null;
+            At(null, () => decoded = Extension switch
+            {
+                ".xml" => ContentReader.Read(this),
+                ".png" or ".jpg" or ".jpeg" => Texture.Decode(source.Read(name)),
+                _ => null,
+            });
+            (decoded as Asset)?.Name = Stem;
+            return decoded;
+        }
+        finally
+        {
+            decoding = false;
+        }
+    }
+
+    XElement ParseXml()
+    {
+        try
+        {
+            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, IgnoreComments = true };
+            using var reader = XmlReader.Create(new MemoryStream(source.Read(name)), settings);
+            return XElement.Load(reader, LoadOptions.SetLineInfo);
+        }
+        catch (XmlException error)
+        {
+            throw new ContentException(name, Math.Max(1, error.LineNumber), error.Message);
+        }
+    }
+}

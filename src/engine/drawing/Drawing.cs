@@ -1,0 +1,109 @@
+using System.Runtime.CompilerServices;
+
+namespace Stage;
+
+/// <summary>Turns the live cameras and drawables into the frame's draw list.</summary>
+public static class Drawing
+{
+    const float OverlayDepth = 10_000;
+
+    static readonly List<Drawable> Live = [];
+    static readonly List<Entry> Sorted = [];
+    static readonly DrawList Frame = new();
+
+    /// <summary>The window's picture of this frame; call it after <see cref="Wait.EndOfFrame"/>.</summary>
+    public static Texture ReadScreen() => Engine.Host.Screen.ReadBack();
+
+    internal static void Update(Drawable drawable)
+    {
+        if (drawable.IsLive)
+        {
+            drawable.Slot = Live.Count;
+            Live.Add(drawable);
+            return;
+        }
+        Drawable last = Live[drawable.Slot] = Live[^1];
+        last.Slot = drawable.Slot;
+        Live.RemoveAt(Live.Count - 1);
+    }
+
+    internal static void DrawFrame()
+    {
+        IScreen screen = Engine.Host.Screen;
+        if (!screen.IsVisible)
+            return;
+
+        Frame.Begin(screen.Width, screen.Height);
+        using var cameras = Scratch<Camera>.Rent();
+        cameras.List.AddRange(Camera.Live);
+        cameras.List.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        if (cameras.List is not [{ Background.A: > 0 }, ..])
+            Frame.AddClear(Color.Black);
+
+        // Overlays join the last camera's sorting, so that its effects can lie between two windows.
+        foreach (Camera camera in cameras.List)
+            Draw(Frame, camera, withOverlays: camera == cameras.List[^1]);
+        if (cameras.List.Count == 0)
+            Draw(Frame, null, withOverlays: true);
+        screen.Draw(Frame);
+    }
+
+    internal static Texture Photograph(Camera camera, int width, int height)
+    {
+        var list = new DrawList();
+        list.Begin(width, height);
+        Draw(list, camera, withOverlays: false);
+        return Engine.Host.Screen.DrawOffScreen(list);
+    }
+
+    static void Draw(DrawList list, Camera? camera, bool withOverlays)
+    {
+        int screenView = list.AddView(ScreenView(list));
+        int worldView = camera is null ? screenView : list.AddView(WorldView(list, camera));
+        if (camera is not null)
+            list.AddClear(camera.Background);
+
+        Sort(camera, withOverlays);
+        foreach (Entry entry in Sorted)
+        {
+            list.Use(entry.IsOverlay ? screenView : worldView, testsDepth: !entry.IsOverlay);
+            Guard.Run(static job => job.Drawable.Draw(job.List), (entry.Drawable, List: list));
+        }
+        Sorted.Clear();
+    }
+
+    static void Sort(Camera? camera, bool withOverlays)
+    {
+        Vector3 forward = camera?.Transform.Forward ?? Vector3.Forward;
+        foreach (Drawable drawable in Live)
+        {
+            bool overlay = drawable.IsOverlay;
+            if (overlay ? !withOverlays : camera is null || !drawable.IsSeenBy(camera))
+                continue;
+            bool solid = !overlay && drawable.IsSolid;
+            float depth = overlay ? float.MinValue : Vector3.Dot(drawable.Transform.Position, forward);
+            int batch = RuntimeHelpers.GetHashCode(drawable.BatchKey);
+            Sorted.Add(new Entry(drawable, overlay, solid ? (int.MinValue, 0, 0) : drawable.Rank, batch, solid ? depth : -depth));
+        }
+        Sorted.Sort();
+    }
+
+    static View ScreenView(DrawList list) => new(
+        Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, list.Width, 0, list.Height, -OverlayDepth, OverlayDepth),
+        new Vector3(list.Width / 2f, list.Height / 2f, -OverlayDepth), Vector3.Right, Vector3.Up, Sunlight.Lighting);
+
+    static View WorldView(DrawList list, Camera camera) => new(
+        camera.ToClip((float)list.Width / list.Height),
+        camera.Transform.Position, camera.Transform.Right, camera.Transform.Up, Sunlight.Lighting);
+
+    readonly record struct Entry(Drawable Drawable, bool IsOverlay, (int, int, int) Rank, int Batch, float Depth)
+        : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) =>
+            Rank != other.Rank ? Rank.CompareTo(other.Rank)
+            : IsOverlay != other.IsOverlay ? IsOverlay.CompareTo(other.IsOverlay)
+            : Batch != other.Batch ? Batch.CompareTo(other.Batch)
+            : Depth != other.Depth ? Depth.CompareTo(other.Depth)
+            : Drawable.Slot - other.Drawable.Slot;
+    }
+}

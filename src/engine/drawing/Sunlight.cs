@@ -1,0 +1,20 @@
+namespace Stage;
+
+/// <summary>The scene's light: a sun that shines along its object's z, and the soft light of sky and ground.</summary>
+public sealed class Sunlight : Component
+{
+    static readonly Lighting Daylight = new(
+        new Vector3(-0.4f, 0.8f, -0.45f).Normalized, new Color(0.45f, 0.43f, 0.38f), new Color(0.68f, 0.7f, 0.76f), new Color(0.45f, 0.43f, 0.48f));
+
+    static Sunlight? current;
+
+    public Color Color = Daylight.Sun;
+    public Color Sky = Daylight.Sky;
+    public Color Ground = Daylight.Ground;
+
+    internal static Lighting Lighting => current is { IsLive: true } sun
+        ? new Lighting(-sun.Transform.Forward, sun.Color, sun.Sky, sun.Ground)
+        : Daylight;
+
+    protected override void WhenEnabled() => current = this;
+}

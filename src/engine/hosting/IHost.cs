@@ -1,0 +1,47 @@
+namespace Stage;
+
+/// <summary>What the engine needs of the world. Input goes the other way, through <see cref="Input.Post"/>.</summary>
+public interface IHost
+{
+    AppInfo App { get; }
+    IClock Clock { get; }
+    IScreen Screen { get; }
+    IDevice Device { get; }
+}
+
+public sealed record AppInfo(string Name, string Id, string Version, string DataFolder);
+
+public interface IClock
+{
+    /// <summary>Since the launch; it never runs backwards.</summary>
+    double Seconds { get; }
+
+    DateTime UtcNow { get; }
+}
+
+public interface IScreen
+{
+    int Width { get; }
+    int Height { get; }
+
+    /// <summary>False spares the engine the work of filling a draw list.</summary>
+    bool IsVisible { get; }
+
+    void Draw(DrawList frame);
+
+    /// <summary>What this frame's <see cref="Draw"/> put on the screen.</summary>
+    Texture ReadBack();
+
+    /// <summary>Draws a list into a texture of the list's size, leaving the screen alone.</summary>
+    Texture DrawOffScreen(DrawList list);
+}
+
+public interface IDevice
+{
+    string Language { get; }
+
+    /// <summary>False when nothing could open it.</summary>
+    bool OpenLink(Uri link);
+
+    void Vibrate(HapticKind kind);
+}

@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Stage;
+
+/// <summary>A picture: vector figures, rasterised at the scale they are shown at, or a region of a texture.</summary>
+public sealed class Sprite : DataAsset
+{
+    const int LargestSide = 2048;
+
+    readonly Dictionary<int, Texture> rasters = [];
+
+    /// <summary>In the picture's own units, which are canvas units at its natural size.</summary>
+    public Vector2 Size = new(64);
+
+    /// <summary>The left, bottom, right and top edges that nine-slicing does not stretch.</summary>
+    public Vector4 Border;
+
+    public Vector2 Pivot = new(0.5f);
+
+    /// <summary>How many of the picture's units make one unit of the world.</summary>
+    public float PixelsPerUnit = 100;
+
+    /// <inheritdoc cref="Texture.Repeats"/>
+    public bool Repeats;
+
+    /// <summary>Painted in order.</summary>
+    [ContentItems]
+    public List<Figure> Figures = [];
+
+    /// <summary>Set in place of figures.</summary>
+    public Texture? Bitmap;
+
+    /// <summary>The part of the texture that is the picture, in texture coordinates.</summary>
+    public Rect Region = new(0, 0, 1, 1);
+
+    public static Sprite FromTexture(Texture texture) =>
+        new() { Name = texture.Name, Bitmap = texture, Size = new Vector2(texture.Width, texture.Height) };
+
+    /// <summary>A texture with at least that many pixels for each unit of the picture.</summary>
+    public Texture TextureAt(float scale)
+    {
+        if (Bitmap is not null)
+            return Bitmap;
+
+        // Half-octave steps, so that a picture that is being scaled is not painted anew in every frame.
+        int step = (int)MathF.Ceiling(2 * MathF.Log2(Math.Clamp(scale, 1f / 16, 16)) - 0.05f);
+        if (!rasters.TryGetValue(step, out Texture? raster))
+            rasters[step] = raster = Rasterise(MathF.Pow(2, step / 2f));
+        return raster;
+    }
+
+    Texture Rasterise(float scale)
+    {
+        int width = Math.Clamp((int)MathF.Ceiling(Size.X * scale), 1, LargestSide);
+        int height = Math.Clamp((int)MathF.Ceiling(Size.Y * scale), 1, LargestSide);
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Size.X, height / Size.Y);
+        foreach (Figure figure in Figures)
+            figure.Paint(canvas);
+
+        Texture texture = Texture.FromBitmap(bitmap);
+        texture.Name = Name;
+        texture.Repeats = Repeats;
+        return texture;
+    }
+}

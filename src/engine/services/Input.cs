@@ -1,0 +1,78 @@
+namespace Stage;
+
+/// <summary>The keys that the engine hears of; characters arrive as text.</summary>
+public enum Key { Left, Right, Up, Down, W, A, S, D, Enter, Escape, Backspace, Delete, Home, End, Tab }
+
+public enum InputKind { PointerMoved, PointerDown, PointerUp, Scrolled, KeyDown, KeyUp, Typed }
+
+/// <summary>
+/// Something the user did. The position is the pointer's, in screen pixels; the scroll is in wheel notches, positive
+/// away from the user. A held key repeats its <see cref="InputKind.KeyDown"/>.
+/// </summary>
+public readonly record struct InputEvent(
+    InputKind Kind, Vector2 Position = default, Vector2 Scroll = default, Key Key = default, char Character = default);
+
+/// <summary>The pointer and the keys. The host posts events as they happen, so a tap between two frames is not lost.</summary>
+public static class Input
+{
+    static readonly Queue<InputEvent> Posted = [];
+    static readonly List<InputEvent> ThisFrame = [];
+    static readonly HashSet<Key> HeldKeys = [];
+
+    static Input() => Statics.OnReset(() =>
+    {
+        Posted.Clear();
+        ThisFrame.Clear();
+        HeldKeys.Clear();
+        Pointer = default;
+        PointerHeld = PointerPressed = PointerReleased = false;
+    });
+
+    /// <summary>What arrived since the last frame, in order.</summary>
+    public static ReadOnlySpan<InputEvent> Events => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(ThisFrame);
+
+    public static Vector2 Pointer { get; private set; }
+    public static bool PointerHeld { get; private set; }
+
+    /// <summary>The button went down in this frame.</summary>
+    public static bool PointerPressed { get; private set; }
+
+    /// <summary>The button came up in this frame.</summary>
+    public static bool PointerReleased { get; private set; }
+
+    public static bool IsHeld(Key key) => HeldKeys.Contains(key);
+
+    public static void Post(InputEvent input) => Posted.Enqueue(input);
+
+    internal static void BeginFrame()
+    {
+        ThisFrame.Clear();
+        PointerPressed = PointerReleased = false;
+        while (Posted.TryDequeue(out InputEvent input))
+        {
+            ThisFrame.Add(input);
+            Track(input);
+        }
+    }
+
+    static void Track(InputEvent input)
+    {
+        if (input.Kind <= InputKind.Scrolled)
+            Pointer = input.Position;
+        switch (input.Kind)
+        {
+            case InputKind.PointerDown:
+                PointerHeld = PointerPressed = true;
+                break;
+            case InputKind.PointerUp:
+                (PointerHeld, PointerReleased) = (false, true);
+                break;
+            case InputKind.KeyDown:
+                HeldKeys.Add(input.Key);
+                break;
+            case InputKind.KeyUp:
+                HeldKeys.Remove(input.Key);
+                break;
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Stage;
+
+/// <summary>
+/// Small values by key, kept in one file of the data folder. Changes are written by <see cref="Save"/>, and when the
+/// application pauses or quits. Any thread may use it.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    static readonly Lock Gate = new();
+    static SortedDictionary<string, string>? loaded;
+    static bool changed;
+
+    static Preferences() => Statics.OnReset(() => (loaded, changed) = (null, false));
+
+    static string FilePath => Path.Combine(App.DataFolder, FileName);
+
+    static SortedDictionary<string, string> Values => loaded ??= Read();
+
+    public static bool Has(string key) => Get(key) is not null;
+
+    public static string GetString(string key, string fallback = "") => Get(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(Get(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(Get(key), CultureInfo.InvariantCulture, out float value) ? value : fallback;
+
+    public static void Set(string key, string value) => Change(values => values[key] = value);
+
+    public static void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Set(string key, float value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Remove(string key) => Change(values => values.Remove(key));
+
+    public static void Clear() => Change(values => values.Clear());
+
+    /// <summary>A failure is logged, and the next save tries again.</summary>
+    public static void Save()
+    {
+        lock (Gate)
+        {
+            try
+            {
+                if (changed)
+                    AtomicFile.Write(FilePath, ToJson());
+                changed = false;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The preferences could not be saved: {error.Message}");
+            }
+        }
+    }
+
+    static string? Get(string key)
+    {
+        lock (Gate)
+            return Values.GetValueOrDefault(key);
+    }
+
+    static void Change(Action<SortedDictionary<string, string>> change)
+    {
+        lock (Gate)
+        {
+            change(Values);
+            changed = true;
+        }
+    }
+
+    static byte[] ToJson()
+    {
+        var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach ((string key, string value) in Values)
+                json.WriteString(key, value);
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    static SortedDictionary<string, string> Read()
+    {
+        var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            if (!File.Exists(FilePath))
+                return values;
+            using var json = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            foreach (JsonProperty entry in json.RootElement.EnumerateObject())
+                values[entry.Name] = entry.Value.ToString();
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preference file could not be read and is set aside: {error.Message}");
+            Guard.Run(() => AtomicFile.MoveAside(FilePath));
+        }
+        return values;
+    }
+}
