@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Vantor.Data.Json;
+
+/// <summary>Keeps a public property or field out of the mapper's export and import.</summary>
+[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
+public class JsonIgnoreAttribute : Attribute
+{
+    internal static bool IsOn(MemberInfo member) =>
+        member.CustomAttributes.Any(attribute => attribute.AttributeType == typeof(JsonIgnoreAttribute));
+}
+
+/// <summary>A public property or field that the mapper handles.</summary>
+readonly record struct PropertyMetadata(MemberInfo Info, Type Type)
+{
+    public bool IsField => Info is FieldInfo;
+
+    public bool CanRead => IsField || ((PropertyInfo)Info).CanRead;
+
+    public bool CanWrite => Info is FieldInfo member
+        ? !member.IsLiteral && !(member.IsStatic && member.IsInitOnly)
+        : ((PropertyInfo)Info).CanWrite;
+
+    public object? Read(object owner) => Info is FieldInfo member
+        ? member.GetValue(owner)
+        : ((PropertyInfo)Info).GetValue(owner);
+
+    public void Write(object owner, object? value)
+    {
+        if (Info is FieldInfo member)
+            member.SetValue(owner, value);
+        else
+            ((PropertyInfo)Info).SetValue(owner, value);
+    }
+}
+
+/// <summary>How a JSON array goes into a type.</summary>
+readonly record struct ArrayMetadata(Type ElementType, bool IsArray, bool IsList)
+{
+    static readonly ConcurrentDictionary<Type, ArrayMetadata> Known = new();
+
+    public static ArrayMetadata Of(Type type) => Known.GetOrAdd(type, Discover);
+
+    static ArrayMetadata Discover(Type type) => new(
+        type.GetElementType() ?? ObjectMetadata.IndexedType(type, by: typeof(int)),
+        type.IsArray,
+        type.IsAssignableTo(typeof(IList)));
+}
+
+/// <summary>
+/// How a type maps to a JSON object: as a dictionary's entries, or as its public members (static ones too), the
+/// properties before the fields.
+/// </summary>
+readonly record struct ObjectMetadata(
+    bool IsDictionary, Type? KeyType, Type ElementType, OrderedDictionary<string, PropertyMetadata> Properties)
+{
+    const string Indexer = "Item";
+
+    static readonly ConcurrentDictionary<Type, ObjectMetadata> Known = new();
+
+    public static ObjectMetadata Of(Type type) => Known.GetOrAdd(type, Discover);
+
+    /// <summary>What the type's indexer gives for such an index; object when it has none.</summary>
+    public static Type IndexedType(Type type, Type? by) => type.GetProperties()
+        .FirstOrDefault(property => property.Name == Indexer && !JsonIgnoreAttribute.IsOn(property) &&
+            property.GetIndexParameters() is [var index] && index.ParameterType == by)
+        ?.PropertyType ?? typeof(object);
+
+    static ObjectMetadata Discover(Type type)
+    {
+        IEnumerable<PropertyMetadata> members = type.GetProperties()
+            .Where(property => property.Name != Indexer && property.GetIndexParameters().Length == 0)
+            .Select(property => new PropertyMetadata(property, property.PropertyType))
+            .Concat(type.GetFields().Select(field => new PropertyMetadata(field, field.FieldType)));
+
+        var properties = new OrderedDictionary<string, PropertyMetadata>();
+        foreach (PropertyMetadata member in members.Where(member => !JsonIgnoreAttribute.IsOn(member.Info)))
+            properties.TryAdd(member.Info.Name, member);
+
+        Type? keyType = type.GetInterface(typeof(IDictionary<,>).Name)?.GenericTypeArguments[0];
+        return new(type.IsAssignableTo(typeof(IDictionary)), keyType, IndexedType(type, keyType), properties);
+    }
+}
