@@ -7,7 +7,8 @@ public static class Drawing
 {
     const float OverlayDepth = 10_000;
 
-    static readonly List<Drawable> Live = [];
+    internal static readonly List<Drawable> Live = [];
+
     static readonly List<Entry> Sorted = [];
     static readonly DrawList Frame = new();
 

@@ -96,6 +96,21 @@ public sealed class HeadlessHost : IHost, IClock, IScreen, IDevice, IDisposable
         Pointer(InputKind.PointerUp, position);
     }
 
+    /// <summary>Clicks the centre of a rectangle, and so whatever lies on top there.</summary>
+    public void Click(SceneObject target) => Click(((RectTransform)target.Transform).ScreenCenter);
+
+    /// <inheritdoc cref="Click(SceneObject)"/>
+    public void Click(Component target) => Click(target.SceneObject);
+
+    /// <summary>Presses, moves in even steps of a frame each, and lets go.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 4)
+    {
+        Pointer(InputKind.PointerDown, from);
+        for (int step = 1; step <= steps; step++)
+            Pointer(InputKind.PointerMoved, Vector2.Lerp(from, to, (float)step / steps));
+        Pointer(InputKind.PointerUp, to);
+    }
+
     /// <summary>Gives the errors logged so far, and forgets the whole log.</summary>
     public List<LogEntry> TakeErrors()
     {

@@ -36,6 +36,8 @@ public static class Engine
         MainThread.RunQueued();
         Scenes.AdvanceLoading();
         HookList.StartNewcomers();
+        Canvas.FitAll();
+        PointerEvents.Dispatch();
 
         while (Time.NextPhysicsStep())
         {
@@ -49,6 +51,7 @@ public static class Engine
         HookList.StartNewcomers();
         HookList.AfterFrame.Run();
 
+        Canvas.FitAll();
         Drawing.DrawFrame();
         Routines.Resume(atEndOfFrame: true);
         StageObject.DestroyDoomed();
