@@ -37,5 +37,5 @@ public static class ResourceStore
         return [.. Library.Paths.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Select(Load<T>).OfType<T>()];
     }
 
-    internal static void Open(IContentSource[] sources) => Array.ForEach(sources, Library.Mount);
+    internal static void Open(IContentSource[] sources) => Array.ForEach([new BuiltInContent(), .. sources], Library.Mount);
 }

@@ -54,8 +54,12 @@ public sealed class Geometry
 }
 
 /// <summary>A coloured shape, made in code or composed in content.</summary>
-public sealed partial class Mesh : DataAsset
+public sealed class Mesh : DataAsset
 {
+    /// <summary>The parts that content composes it of; they are merged into one geometry when it is loaded.</summary>
+    [ContentItems]
+    public List<Shape> Shapes = [];
+
     public Geometry Geometry
     {
         get;
@@ -89,6 +93,13 @@ public sealed partial class Mesh : DataAsset
         {
             Recolour(colors.ToArray());
         }
+    }
+
+    protected internal override void WhenLoaded()
+    {
+        var builder = new MeshBuilder();
+        Shapes.ForEach(shape => shape.AddTo(builder));
+        Geometry = builder.ToGeometry();
     }
 
     void Recolour(Color[] colors) => Geometry = Geometry.Recoloured(i => colors[i]);

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Brakmor.Desktop;
+
+/// <summary>Runs the engine in a window, on the machine's own clock.</summary>
+public sealed class DesktopHost : IHost, IClock, IDisposable
+{
+    const double MinimisedFrameSeconds = 0.1;
+
+    readonly Options options;
+    readonly Window window;
+    readonly WindowScreen screen;
+    readonly InputPump input;
+    readonly Stopwatch sinceLaunch = new();
+    double nextFrameAt;
+
+    public DesktopHost(Options options)
+    {
+        this.options = options;
+        Version version = typeof(DesktopHost).Assembly.GetName().Version!;
+        App = new AppInfo("Brakmor", "com.brakmor.game", version.ToString(options.Debug ? 3 : 2), options.DataFolder);
+        window = new Window(App.Name);
+        screen = new WindowScreen(window);
+        input = new InputPump(window);
+    }
+
+    public AppInfo App { get; }
+    public IClock Clock => this;
+    public IScreen Screen => screen;
+    public IDevice Device { get; } = new DesktopDevice();
+    public double Seconds => sinceLaunch.Elapsed.TotalSeconds;
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    /// <summary>The user has closed the window.</summary>
+    public bool CloseAsked => window.CloseAsked;
+
+    /// <summary>Starts the engine on the content beside the program and opens the first scene.</summary>
+    public void Start()
+    {
+        Engine.Start(this, new FolderSource(Path.Combine(AppContext.BaseDirectory, "content")));
+        Scenes.Load(options.Scene ?? Project.Settings.FirstScene);
+        window.Show(ResourceStore.Load<Sprite>("Icon"));
+        sinceLaunch.Start();
+    }
+
+    public void RunFrame()
+    {
+        input.Poll();
+        Engine.SetPaused(!window.IsInFront);
+        Engine.Step();
+        // Showing the frame can take a while, and a tap that begins and ends between two polls is lost.
+        input.Poll();
+        screen.Present();
+    }
+
+    /// <summary>Keeps polling meanwhile, which is why this does not simply block on the display's refresh.</summary>
+    public void WaitForNextFrame()
+    {
+        double frameSeconds = window.IsMinimised
+            ? MinimisedFrameSeconds
+            : 1.0 / (Time.TargetFrameRate > 0 ? Time.TargetFrameRate : window.RefreshRate);
+        nextFrameAt = Math.Max(nextFrameAt + frameSeconds, Seconds);
+        while (nextFrameAt - Seconds > 0.0005)
+        {
+            input.Poll();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        Engine.Stop();
+        window.Dispose();
+    }
+}

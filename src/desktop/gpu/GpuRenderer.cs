@@ -1,0 +1,125 @@
+using Raylib_cs;
+
+namespace Brakmor.Desktop;
+
+/// <summary>Carries out draw lists with OpenGL. The engine's left-handed conventions are converted here alone.</summary>
+sealed class GpuRenderer
+{
+    const int CullFrontFaces = 0;
+    const int FramesBetweenReleases = 3600;
+
+    static readonly string[] PictureFeatures = ["", "PICTURE", "DECAL"];
+
+    readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(texture));
+    readonly GpuCache<Geometry, GpuGeometry> geometries = new(geometry => new GpuGeometry(geometry));
+    readonly GpuGlyphs glyphs = new();
+    readonly StreamBuffer<MeshInstance> instances = new();
+    readonly StreamBuffer<FlatVertex> flatVertices = new();
+    readonly uint flatArray = Rlgl.LoadVertexArray();
+    readonly GpuProgram plainProgram = new("flat.glsl");
+    readonly GpuProgram pictureProgram = new("flat.glsl", "PICTURE");
+    readonly GpuProgram glyphProgram = new("flat.glsl", "GLYPHS");
+    readonly GpuProgram?[,] meshPrograms = new GpuProgram?[2, PictureFeatures.Length];
+    int frames;
+
+    public void Draw(DrawList list)
+    {
+        Rlgl.Viewport(0, 0, list.Width, list.Height);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        // The engine's front faces run clockwise, which OpenGL takes for back faces.
+        Rlgl.SetCullFace(CullFrontFaces);
+        instances.Fill(list.Instances);
+        UploadFlatVertices(list.Vertices);
+
+        foreach (ref readonly DrawCommand command in list.Commands)
+        {
+            SetSwitches(command.State);
+            if (command.State.Kind == DrawKind.Clear)
+                Clear(command.Background);
+            else if (command.State.Kind == DrawKind.Meshes)
+                DrawMeshes(command, list.Views[command.State.View]);
+            else
+                DrawFlat(command, list.Views[command.State.View]);
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Call once a frame.</summary>
+    public void ReleaseUnused()
+    {
+        if (++frames % FramesBetweenReleases != 0)
+            return;
+        textures.ReleaseUnused();
+        geometries.ReleaseUnused();
+    }
+
+    static void SetSwitches(in DrawState state)
+    {
+        Switch(state.TestsDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
+        Switch(state.WritesDepth || state.Kind == DrawKind.Clear, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
+        Switch(!state.WritesDepth, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
+        Switch(state.Kind == DrawKind.Meshes, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
+        Switch(state.Clip.HasValue, Rlgl.EnableScissorTest, Rlgl.DisableScissorTest);
+        if (state.Clip is { } clip)
+        {
+            (Vector2 min, Vector2 max) = (Vector2.Round(clip.Min), Vector2.Round(clip.Max));
+            Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        }
+
+        static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
+    }
+
+    static void Clear(ColorBytes background)
+    {
+        bool paints = background.A > 0;
+        Rlgl.ColorMask(paints, paints, paints, paints);
+        Rlgl.ClearColor(background.R, background.G, background.B, byte.MaxValue);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    unsafe void UploadFlatVertices(ReadOnlySpan<FlatVertex> vertices)
+    {
+        Rlgl.EnableVertexArray(flatArray);
+        flatVertices.Fill(vertices);
+        Attributes.Floats(0, 3, sizeof(FlatVertex), 0);
+        Attributes.Bytes(1, sizeof(FlatVertex), 12);
+        Attributes.Floats(2, 2, sizeof(FlatVertex), 16);
+        Attributes.Floats(3, 1, sizeof(FlatVertex), 24);
+    }
+
+    void DrawMeshes(in DrawCommand command, in View view)
+    {
+        Stage.Material material = command.State.Material!;
+        int picture = material.Picture is null ? 0 : material.PictureIsDecal ? 2 : 1;
+        bool shiny = material.Gloss > 0 || material.Rim > 0 || picture == 2;
+        GpuProgram program = meshPrograms[shiny ? 1 : 0, picture]
+            ??= new GpuProgram("mesh.glsl", shiny ? "SHINY" : "", PictureFeatures[picture]);
+
+        program.Use(view);
+        program.SetMaterial(material);
+        if (material.Picture is not null)
+            textures[material.Picture.TextureAt(1)].Bind();
+        geometries[command.State.Geometry!].Draw(instances, command.First, command.Count);
+    }
+
+    void DrawFlat(in DrawCommand command, in View view)
+    {
+        if (command.State.Kind == DrawKind.Glyphs)
+        {
+            glyphProgram.Use(view);
+            glyphs.Bind();
+        }
+        else if (command.State.Texture == Texture.White)
+        {
+            plainProgram.Use(view);
+        }
+        else
+        {
+            pictureProgram.Use(view);
+            textures[command.State.Texture!].Bind();
+        }
+        Rlgl.EnableVertexArray(flatArray);
+        Rlgl.DrawVertexArray(command.First, command.Count);
+    }
+}

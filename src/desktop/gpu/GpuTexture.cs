@@ -1,0 +1,73 @@
+using System.Buffers;
+using Raylib_cs;
+
+namespace Brakmor.Desktop;
+
+/// <summary>A texture on the GPU, premultiplied and with mipmaps.</summary>
+sealed unsafe class GpuTexture(Texture source) : IDisposable
+{
+    const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    readonly uint id = Rlgl.LoadTexture(null, source.Width, source.Height, Format, 1);
+    int revision = -1;
+
+    public void Bind()
+    {
+        if (revision != source.Revision)
+            Upload();
+        Rlgl.EnableTexture(id);
+    }
+
+    public void Dispose() => Rlgl.UnloadTexture(id);
+
+    public static void SetSampling(uint id, int minFilter, bool repeats)
+    {
+        int wrap = repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, minFilter);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
+    }
+
+    void Upload()
+    {
+        revision = source.Revision;
+        ColorBytes[] pixels = ArrayPool<ColorBytes>.Shared.Rent(source.Pixels.Length);
+        for (int i = 0; i < source.Pixels.Length; i++)
+        {
+            (byte r, byte g, byte b, byte a) = source.Pixels[i];
+            pixels[i] = new ColorBytes((byte)((r * a + 127) / 255), (byte)((g * a + 127) / 255), (byte)((b * a + 127) / 255), a);
+        }
+        fixed (ColorBytes* start = pixels)
+            Rlgl.UpdateTexture(id, 0, 0, source.Width, source.Height, Format, start);
+        ArrayPool<ColorBytes>.Shared.Return(pixels);
+
+        int levels;
+        Rlgl.GenTextureMipmaps(id, source.Width, source.Height, Format, &levels);
+        SetSampling(id, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, source.Repeats);
+    }
+}
+
+/// <summary>The glyph atlas on the GPU.</summary>
+sealed unsafe class GpuGlyphs
+{
+    const PixelFormat Format = PixelFormat.UncompressedGrayscale;
+
+    readonly uint id = Rlgl.LoadTexture(null, GlyphAtlas.Side, GlyphAtlas.Side, Format, 1);
+    int revision = -1;
+
+    public GpuGlyphs() => GpuTexture.SetSampling(id, Rlgl.TEXTURE_FILTER_LINEAR, repeats: false);
+
+    public void Bind()
+    {
+        if (revision != GlyphAtlas.Revision)
+        {
+            revision = GlyphAtlas.Revision;
+            // One row more, which filtering reads at the top edge of the last glyphs.
+            int rows = Math.Min(GlyphAtlas.UsedRows + 1, GlyphAtlas.Side);
+            fixed (byte* pixels = GlyphAtlas.Pixels)
+                Rlgl.UpdateTexture(id, 0, 0, GlyphAtlas.Side, rows, Format, pixels);
+        }
+        Rlgl.EnableTexture(id);
+    }
+}

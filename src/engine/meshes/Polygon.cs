@@ -1,0 +1,44 @@
+namespace Stage;
+
+/// <summary>Plane geometry of closed outlines, which run clockwise unless said otherwise.</summary>
+static class Polygon
+{
+    public static bool IsClockwise(List<Vector2> outline) =>
+        outline.Select((point, i) => Vector2.Cross(point, At(outline, i + 1))).Sum() < 0;
+
+    /// <summary>Where a corner lies when both its edges move inwards by that distance.</summary>
+    public static Vector2 Inset(List<Vector2> outline, int corner, float distance)
+    {
+        Vector2 before = Inward(outline[corner] - At(outline, corner - 1));
+        Vector2 after = Inward(At(outline, corner + 1) - outline[corner]);
+        return outline[corner] + (before + after) * distance / MathF.Max(0.1f, 1 + Vector2.Dot(before, after));
+
+        static Vector2 Inward(Vector2 edge) => new Vector2(edge.Y, -edge.X).Normalized;
+    }
+
+    /// <summary>The corners of pieces that cover the outline: ears are cut off until what is left is convex.</summary>
+    public static IEnumerable<int[]> ConvexPieces(List<Vector2> outline)
+    {
+        List<int> left = [.. Enumerable.Range(0, outline.Count)];
+        while (Enumerable.Range(0, left.Count).Any(i => Bend(i) > 1e-7f))
+        {
+            int ear = Enumerable.Range(0, left.Count).FirstOrDefault(IsEar, -1);
+            if (ear < 0)
+                throw new FormatException("the outline crosses itself");
+            yield return [At(left, ear - 1), left[ear], At(left, ear + 1)];
+            left.RemoveAt(ear);
+        }
+        yield return [.. left];
+
+        Vector2 Corner(int i) => outline[At(left, i)];
+        float Bend(int i) => Side(Corner(i - 1), Corner(i), Corner(i + 1));
+        bool IsEar(int i) => Bend(i) < 0 && !Enumerable.Range(i + 2, left.Count - 3).Select(Corner).Any(other =>
+            Side(Corner(i - 1), Corner(i), other) <= 0 && Side(Corner(i), Corner(i + 1), other) <= 0
+            && Side(Corner(i + 1), Corner(i - 1), other) <= 0);
+    }
+
+    /// <summary>Negative when the point lies to the right of the line.</summary>
+    static float Side(Vector2 from, Vector2 to, Vector2 point) => Vector2.Cross(to - from, point - from);
+
+    static T At<T>(List<T> ring, int i) => ring[(i + ring.Count) % ring.Count];
+}
