@@ -52,6 +52,7 @@ public static class Engine
         HookList.AfterFrame.Run();
 
         Canvas.FitAll();
+        Layout.ArrangeAll();
         Drawing.DrawFrame();
         Routines.Resume(atEndOfFrame: true);
         StageObject.DestroyDoomed();

@@ -12,7 +12,7 @@ public enum CanvasSpace
 /// <summary>Which sides of the reference size decide a canvas's scale.</summary>
 public enum CanvasFit { Whole, Width, Height }
 
-/// <summary>Vertex data beyond position, colour and the first texture coordinate. The engine only keeps the choice.</summary>
+/// <summary>Vertex data beyond position, colour and texture coordinate. The engine only keeps the choice.</summary>
 [Flags]
 public enum CanvasChannels { None = 0, Uv2 = 1, Uv3 = 2, Uv4 = 4, Normal = 8, Tangent = 16 }
 

@@ -12,7 +12,7 @@ record struct Inherited(float Alpha, Rect? Clip, bool HasRaycaster, bool TakesPo
 
 readonly record struct ShownGraphic(Graphic Graphic, Inherited Look);
 
-/// <summary>Lists a canvas's graphics from back to front, so that drawing and the pointer agree on what is where.</summary>
+/// <summary>Lists a canvas's graphics from back to front, for drawing and for the pointer alike.</summary>
 static class CanvasWalk
 {
     /// <summary>Adds nothing for a canvas that its parent draws, or that lies in a disabled one.</summary>
@@ -51,7 +51,8 @@ static class CanvasWalk
         {
             switch (components[i])
             {
-                case Canvas nested when !nested.IsLive || (drawing is not null && nested != drawing && nested.OverridesSorting):
+                case Canvas { IsLive: false }:
+                case Canvas { OverridesSorting: true } nested when drawing is not null && nested != drawing:
                     return false;
                 case CanvasGroup { IsLive: true } group:
                     look.Alpha *= Maths.Clamp01(group.Alpha);

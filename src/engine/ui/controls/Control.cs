@@ -36,7 +36,7 @@ public abstract class Control : RectBehaviour, IHandlesEnter, IHandlesExit, IHan
     public bool IsHovered { get; private set; }
     public bool IsPressed { get; private set; }
 
-    /// <summary>The scale it is drawn at. The transform is left alone, so tweens and the hit area are undisturbed.</summary>
+    /// <summary>The scale it is drawn at. Its transform, and so its tweens and hit area, are left alone.</summary>
     public float Squeeze { get; private set; } = 1;
 
     /// <summary>A button looks released while the pointer is off it, since letting go there does nothing.</summary>

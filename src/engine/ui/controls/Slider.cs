@@ -1,16 +1,14 @@
 namespace Stage;
 
-/// <summary>A value between two ends, shown by a fill and a handle. One that is not interactable is a progress bar.</summary>
+/// <summary>A value between two ends, shown by a fill and a handle.</summary>
 public class Slider : TrackControl
 {
     public float Min;
     public float Max = 1;
     public bool WholeNumbers;
 
-    /// <summary>Stretched over that part of its parent; an image in the filled mode gets the fill amount instead.</summary>
+    /// <summary>Stretched over that part of its parent; a filled image gets the fill amount instead.</summary>
     public RectTransform? Fill;
-
-    bool isSilent;
 
     public float Value
     {
@@ -20,11 +18,8 @@ public class Slider : TrackControl
             // Content may name the value before the ends, so a template keeps it as given.
             float before = Value;
             field = SceneObject.IsTemplate ? value : Allowed(value);
-            if (SceneObject.IsTemplate || Value == before)
-                return;
-            ShowValue();
-            if (!isSilent)
-                Changed.Invoke(Value);
+            if (Value != before)
+                Announce(Value);
         }
     }
 
@@ -36,15 +31,7 @@ public class Slider : TrackControl
         set => Value = Maths.Lerp(Min, Max, value);
     }
 
-    /// <summary>Sets the value without telling the listeners.</summary>
-    public void SetSilently(float value)
-    {
-        isSilent = true;
-        Value = value;
-        isSilent = false;
-    }
-
-    protected override void WhenEnabled() => ShowValue();
+    private protected override void Assign(float value) => Value = value;
 
     private protected override void SlideTo(float place) => Fraction = place;
 

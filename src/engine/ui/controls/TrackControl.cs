@@ -14,11 +14,21 @@ public abstract class TrackControl : Control, IHandlesDragPrepare, IHandlesDrag
     /// <summary>Moved by its anchors across its parent, which is the track.</summary>
     public RectTransform? Handle;
 
+    bool isSilent;
+
     private protected override bool LooksPressed => IsPressed;
 
     int Along => Direction is SlideDirection.Up or SlideDirection.Down ? 1 : 0;
 
     bool IsReversed => Direction is SlideDirection.Left or SlideDirection.Down;
+
+    /// <summary>Sets the value without telling the listeners.</summary>
+    public void SetSilently(float value)
+    {
+        isSilent = true;
+        Assign(value);
+        isSilent = false;
+    }
 
     public override void WhenPointerDown(PointerEvent pointer)
     {
@@ -34,16 +44,29 @@ public abstract class TrackControl : Control, IHandlesDragPrepare, IHandlesDrag
             SlideTo(PlaceOf(pointer));
     }
 
+    protected override void WhenEnabled() => ShowValue();
+
     protected internal override void AfterFrame()
     {
         base.AfterFrame();
         ShowValue();
     }
 
+    private protected abstract void Assign(float value);
+
     /// <summary>The pointer is at that fraction of the track, which may lie beyond 0..1.</summary>
     private protected abstract void SlideTo(float place);
 
     private protected abstract void ShowValue();
+
+    private protected void Announce(float value)
+    {
+        if (SceneObject.IsTemplate)
+            return;
+        ShowValue();
+        if (!isSilent)
+            Changed.Invoke(value);
+    }
 
     private protected float PlaceOf(PointerEvent pointer)
     {

@@ -6,7 +6,8 @@ static class ImageShapes
     const int MostTilesAcross = 64;
 
     /// <summary>The part of a rectangle that is given in fractions of it.</summary>
-    public static Rect Part(this Rect whole, Rect fractions) => Rect.Between(whole.At(fractions.Min), whole.At(fractions.Max));
+    public static Rect Part(this Rect whole, Rect fractions) =>
+        Rect.Between(whole.At(fractions.Min), whole.At(fractions.Max));
 
     /// <summary>Nine slices. Borders that do not fit all shrink alike, so that round corners stay round.</summary>
     public static void AddSlices(this VertexMesh mesh, Rect area, Color color, Sprite sprite, float borderScale)

@@ -3,7 +3,7 @@ namespace Stage;
 /// <summary>Something under the pointer, and the camera that it is seen through (none on an overlay).</summary>
 public readonly record struct PointerHit(SceneObject Object, Camera? Camera);
 
-/// <summary>What a handler is told. Positions are in screen pixels. The engine reuses one instance: do not keep it.</summary>
+/// <summary>What a handler is told, in screen pixels. The engine reuses one instance: do not keep it.</summary>
 public sealed class PointerEvent
 {
     public Vector2 Position { get; set; }

@@ -2,7 +2,9 @@ namespace Stage;
 
 public enum PointerEventKind
 {
-    Enter, Exit, Down, Up, Click, DragPrepare, DragStart, Drag, DragEnd, Drop, Scroll, Select, Deselect, Move, Submit, Cancel,
+    Enter, Exit, Down, Up, Click, Scroll,
+    DragPrepare, DragStart, Drag, DragEnd, Drop,
+    Select, Deselect, Move, Submit, Cancel,
 }
 
 /// <summary>The calls that a <see cref="PointerTrigger"/> makes on one kind of event.</summary>
@@ -11,7 +13,7 @@ public sealed class TriggerEntry : Callbacks<PointerEvent>
     public PointerEventKind Kind = PointerEventKind.Click;
 }
 
-/// <summary>Binds calls to its object's pointer events. It takes every kind, so none goes on to the objects above.</summary>
+/// <summary>Binds calls to its object's pointer events. It takes every kind, so none goes further up.</summary>
 public class PointerTrigger : StageBehaviour, IHandlesEnter, IHandlesExit, IHandlesDown, IHandlesUp, IHandlesClick,
     IHandlesDragPrepare, IHandlesDragStart, IHandlesDrag, IHandlesDragEnd, IHandlesDrop, IHandlesScroll, IHandlesSelect,
     IHandlesDeselect, IHandlesMove, IHandlesSubmit, IHandlesCancel
