@@ -16,6 +16,15 @@ public sealed class ProjectSettings : DataAsset
     /// <summary>Named values, such as the palette's colours, that any content file can use as "$name".</summary>
     [ContentItems]
     public List<Define> Defines = [];
+
+    public Vector3 Gravity = new(0, -9.81f, 0);
+
+    /// <summary>The pairs of layers whose colliders meet, such as "Enemy-Wall". With none, all layers meet.</summary>
+    public List<string> Contacts = [];
+
+    internal LayerMatrix LayerMatrix { get; private set; } = new([], []);
+
+    protected internal override void WhenLoaded() => LayerMatrix = new LayerMatrix(Contacts, Layers);
 }
 
 [Authored]

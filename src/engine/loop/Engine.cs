@@ -39,10 +39,7 @@ public static class Engine
         Canvas.FitAll();
         PointerEvents.Dispatch();
 
-        while (Time.NextPhysicsStep())
-        {
-            HookList.PhysicsStep.Run();
-        }
+        Simulation.CatchUp();
 
         HookList.Frame.Run();
         TimedCalls.RunDue();
@@ -53,7 +50,7 @@ public static class Engine
 
         Canvas.FitAll();
         Layout.ArrangeAll();
-        Drawing.DrawFrame();
+        Simulation.DrawBetweenSteps(Drawing.DrawFrame);
         Routines.Resume(atEndOfFrame: true);
         StageObject.DestroyDoomed();
     }

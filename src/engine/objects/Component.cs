@@ -69,6 +69,8 @@ public abstract class Component : StageObject
 
     internal virtual void ObjectDeactivated() { }
 
+    internal virtual void LayerChanged() { }
+
     internal virtual void Reparented()
     {
         if (IsLive)

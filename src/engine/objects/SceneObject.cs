@@ -47,10 +47,14 @@ public sealed partial class SceneObject : StageObject
         get;
         set
         {
-            if (value is >= 0 and < Layers.Count)
-                field = value;
-            else
+            if (value is < 0 or >= Layers.Count)
+            {
                 Log.Error($"{Name}: there is no layer {value}");
+                return;
+            }
+            field = value;
+            foreach (Component component in components)
+                component.LayerChanged();
         }
     }
 
