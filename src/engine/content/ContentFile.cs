@@ -66,6 +66,7 @@ sealed class ContentFile(ContentLibrary library, IContentSource source, string n
             {
                 ".xml" => ContentReader.Read(this),
                 ".png" or ".jpg" or ".jpeg" => Texture.Decode(source.Read(name)),
+                ".wav" or ".ogg" or ".mp3" => AudioClip.Decode(source.Read(name), Extension),
                 _ => null,
             });
             (decoded as Asset)?.Name = Stem;

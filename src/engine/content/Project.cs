@@ -13,6 +13,9 @@ public sealed class ProjectSettings : DataAsset
     /// <summary>From back to front.</summary>
     public List<string> SortingLayers = ["Default", "UI"];
 
+    /// <summary>Governs the audio sources that name no mixer.</summary>
+    public AudioMixer? DefaultMixer;
+
     /// <summary>Named values, such as the palette's colours, that any content file can use as "$name".</summary>
     [ContentItems]
     public List<Define> Defines = [];

@@ -1,7 +1,7 @@
 namespace Stage;
 
 /// <summary>Draws a lit mesh at its object's place.</summary>
-public sealed class MeshRenderer : Renderer
+public sealed class MeshRenderer : Renderer, ITinted
 {
     /// <summary>May be shared with other renderers; change <see cref="OwnMesh"/> instead.</summary>
     public Mesh? Mesh { get; set; }

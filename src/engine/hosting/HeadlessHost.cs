@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Stage;
 
 /// <summary>Runs the engine without a window, on a clock stepped by hand, and records what it asked of the world.</summary>
-public sealed class HeadlessHost : IHost, IClock, IScreen, IDevice, IDisposable
+public sealed partial class HeadlessHost : IHost, IClock, IScreen, IDevice, IDisposable
 {
     public const float FrameSeconds = 1f / 60;
 

@@ -6,6 +6,7 @@ public interface IHost
     AppInfo App { get; }
     IClock Clock { get; }
     IScreen Screen { get; }
+    ISoundOutput Sound { get; }
     IDevice Device { get; }
 }
 
@@ -44,4 +45,17 @@ public interface IDevice
     bool OpenLink(Uri link);
 
     void Vibrate(HapticKind kind);
+}
+
+/// <summary>Plays clips as voices that the engine numbers. A voice that has ended may still be named, to no effect.</summary>
+public interface ISoundOutput
+{
+    void Play(int voice, AudioClip clip, float volume, bool loops);
+
+    void SetVolume(int voice, float volume);
+
+    void Stop(int voice);
+
+    /// <summary>A compressed sound of the kind that the file extension names; null when it cannot be decoded.</summary>
+    AudioClip? Decode(byte[] bytes, string extension);
 }

@@ -44,9 +44,13 @@ public static class Engine
         HookList.Frame.Run();
         TimedCalls.RunDue();
         Routines.Resume(atEndOfFrame: false);
+        Motion.StepAll();
+        Simulation.Poses.Run();
 
         HookList.StartNewcomers();
         HookList.AfterFrame.Run();
+        Simulation.Effects.Run();
+        Voices.Update();
 
         Canvas.FitAll();
         Layout.ArrangeAll();
@@ -63,6 +67,7 @@ public static class Engine
         App.IsPaused = paused;
         using var mainThread = MainThread.Enter();
         TellEveryBehaviour(behaviour => behaviour.WhenAppPaused(paused));
+        Voices.Update();
         Preferences.Save();
     }
 

@@ -1,0 +1,65 @@
+namespace Stage;
+
+public enum MotionEase { OutQuad, Linear, InQuad, InOutQuad, OutBack }
+
+/// <summary>A motion's settings, chained after its maker. Give them before it is put into a sequence.</summary>
+public static class MotionSettings
+{
+    const float Overshoot = 1.7f;
+
+    extension<T>(T motion) where T : Motion
+    {
+        /// <summary>A sequence has no easing of its own; its members have theirs.</summary>
+        public T Eased(MotionEase ease)
+        {
+            motion.Ease = ease;
+            return motion;
+        }
+
+        public T Delayed(float seconds)
+        {
+            motion.Delay = seconds;
+            return motion;
+        }
+
+        /// <summary>Plays that many passes in all; with <paramref name="yoyo"/> every second one runs backwards.</summary>
+        public T Looping(int passes = Motion.Endless, bool yoyo = false)
+        {
+            (motion.Passes, motion.Yoyo) = (passes, yoyo);
+            return motion;
+        }
+
+        /// <summary>Runs in real time, and so while the game is paused too.</summary>
+        public T Unscaled()
+        {
+            motion.UnscaledTime = true;
+            return motion;
+        }
+
+        /// <summary>Names what it works on: it can be found by that, and ends when that is destroyed.</summary>
+        public T For(object target)
+        {
+            motion.Target = target;
+            return motion;
+        }
+
+        public T OnComplete(Action action)
+        {
+            motion.Completed += action;
+            return motion;
+        }
+    }
+
+    internal static float At(this MotionEase ease, float progress)
+    {
+        float rest = 1 - progress;
+        return ease switch
+        {
+            MotionEase.OutQuad => 1 - rest * rest,
+            MotionEase.InQuad => progress * progress,
+            MotionEase.InOutQuad => progress < 0.5f ? 2 * progress * progress : 1 - 2 * rest * rest,
+            MotionEase.OutBack => 1 - rest * rest * (rest - Overshoot * progress),
+            _ => progress,
+        };
+    }
+}
