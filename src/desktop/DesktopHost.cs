@@ -11,6 +11,7 @@ public sealed class DesktopHost : IHost, IClock, IDisposable
     readonly Window window;
     readonly WindowScreen screen;
     readonly InputPump input;
+    readonly Speakers speakers;
     readonly Stopwatch sinceLaunch = new();
     double nextFrameAt;
 
@@ -22,11 +23,13 @@ public sealed class DesktopHost : IHost, IClock, IDisposable
         window = new Window(App.Name);
         screen = new WindowScreen(window);
         input = new InputPump(window);
+        speakers = new Speakers();
     }
 
     public AppInfo App { get; }
     public IClock Clock => this;
     public IScreen Screen => screen;
+    public ISoundOutput Sound => speakers;
     public IDevice Device { get; } = new DesktopDevice();
     public double Seconds => sinceLaunch.Elapsed.TotalSeconds;
     public DateTime UtcNow => DateTime.UtcNow;
@@ -70,6 +73,7 @@ public sealed class DesktopHost : IHost, IClock, IDisposable
     public void Dispose()
     {
         Engine.Stop();
+        speakers.Dispose();
         window.Dispose();
     }
 }

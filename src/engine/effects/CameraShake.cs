@@ -34,7 +34,8 @@ public sealed class CameraShake : Component, ISimulated
         foreach (CameraShake camera in Live)
         {
             Vector3 way = Scatter.Around(cosine: Scatter.Signed / 2) * distance;
-            camera.tremors.Add(new Tremor(way * amount, way * rotation, phases, speed, decay, guiFactor, scaledTime, onComplete));
+            camera.tremors.Add(
+                new Tremor(way * amount, way * rotation, phases, speed, decay, guiFactor, scaledTime, onComplete));
         }
     }
 
@@ -77,7 +78,8 @@ public sealed class CameraShake : Component, ISimulated
         float longestShift = 0, widestTurn = 0, longestGui = 0;
         foreach (Tremor tremor in tremors)
         {
-            float swing = MathF.Sin(tremor.Phase) * MathF.Pow(1 - tremor.Phase / tremor.Phases, MathF.Max(0, tremor.Decay));
+            float strength = MathF.Pow(1 - tremor.Phase / tremor.Phases, MathF.Max(0, tremor.Decay));
+            float swing = MathF.Sin(tremor.Phase) * strength;
             shift += tremor.Shift * swing;
             turn += tremor.Turn * swing;
             gui += tremor.Shift * swing * tremor.GuiFactor;

@@ -31,7 +31,8 @@ public sealed partial class ParticleSystem
             Bounds? all = null;
             foreach (ref Particle particle in Particles)
             {
-                var own = new Bounds(Vector3.Transform(particle.Position, toWorld), new Vector3(SizeOf(particle) * WorldSize));
+                var size = new Vector3(SizeOf(particle) * WorldSize);
+                var own = new Bounds(Vector3.Transform(particle.Position, toWorld), size);
                 all = all?.Including(own) ?? own;
             }
             return all ?? new Bounds(Transform.Position, Vector3.Zero);

@@ -68,8 +68,8 @@ public sealed partial class ParticleSystem
         }
         while (clock >= 0 && Duration > 0 && HasMoreToEmit)
         {
+            // A burst does not age in its first frame, or a flash shorter than a slow frame would never be seen.
             for (int count = burstIsDue ? (int)MathF.Round(Pick(Burst)) : 0; count > 0; count--)
-                // Shown from birth, or a flash shorter than a slow frame would never be seen.
                 Add(age: MathF.Max(0, left - Time.LongestFrame), gravity, drift);
             burstIsDue = false;
 
@@ -121,7 +121,8 @@ public sealed partial class ParticleSystem
             case EmitterShape.Cone:
                 Quaternion aim = Quaternion.Facing(Direction);
                 float cosine = Maths.Lerp(1, MathF.Cos(ConeAngle * Maths.ToRadians), Scatter.Value);
-                return (aim.Turn(Scatter.Around(0)) * Radius * MathF.Sqrt(Scatter.Value), aim.Turn(Scatter.Around(cosine)));
+                Vector3 onBase = Scatter.Around(0) * Radius * MathF.Sqrt(Scatter.Value);
+                return (aim.Turn(onBase), aim.Turn(Scatter.Around(cosine)));
             case EmitterShape.Ring:
                 Vector3 spoke = Quaternion.Facing(Direction).Turn(Scatter.Around(0));
                 return (spoke * Radius, spoke);

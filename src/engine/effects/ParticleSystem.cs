@@ -64,14 +64,16 @@ public sealed partial class ParticleSystem : Renderer, ISimulated, IChecksConten
     /// <summary>Ends the emission; live particles finish their lives.</summary>
     public void Stop(bool withChildren = true) => ForEach(withChildren, 0, static (system, _) => system.IsPlaying = false);
 
-    public void Clear(bool withChildren = true) => ForEach(withChildren, 0, static (system, _) => system.particles.Clear());
+    public void Clear(bool withChildren = true) =>
+        ForEach(withChildren, 0, static (system, _) => system.particles.Clear());
 
-    /// <summary>Advances by hand, in place of the engine's own step of this frame. It goes on playing afterwards.</summary>
-    public void Simulate(float seconds, bool withChildren = true) => ForEach(withChildren, seconds, static (system, step) =>
-    {
-        system.steppedFrame = Time.FrameCount;
-        system.Step(step);
-    });
+    /// <summary>Advances by hand, in place of the engine's own step of this frame. It plays on afterwards.</summary>
+    public void Simulate(float seconds, bool withChildren = true) =>
+        ForEach(withChildren, seconds, static (system, step) =>
+        {
+            system.steppedFrame = Time.FrameCount;
+            system.Step(step);
+        });
 
     void IChecksContent.Check()
     {

@@ -1,6 +1,6 @@
 namespace Stage;
 
-/// <summary>Chance for things that are only looked at. It is apart from <see cref="Rng"/>, which decides the game.</summary>
+/// <summary>Chance for things that are only looked at, apart from <see cref="Rng"/>, which decides the game.</summary>
 static class Scatter
 {
     const int Seed = 1;

@@ -94,7 +94,10 @@ public sealed class TrailRenderer : Renderer, ISimulated
             return (Transform.Position, 0);
         (Vector3 position, float time) = points[index];
         if (index == 0 && points.Count > 1)
-            position = Vector3.Lerp(position, points[1].Position, Maths.Fraction(time, points[1].Time, Time.Now - Seconds));
+        {
+            (Vector3 next, float nextTime) = points[1];
+            position = Vector3.Lerp(position, next, Maths.Fraction(time, nextTime, Time.Now - Seconds));
+        }
         return (position, Maths.Fraction(0, Seconds, Time.Now - time));
     }
 }

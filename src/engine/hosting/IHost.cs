@@ -47,7 +47,7 @@ public interface IDevice
     void Vibrate(HapticKind kind);
 }
 
-/// <summary>Plays clips as voices that the engine numbers. A voice that has ended may still be named, to no effect.</summary>
+/// <summary>Plays clips as voices that the engine numbers. Naming a voice that has ended does nothing.</summary>
 public interface ISoundOutput
 {
     void Play(int voice, AudioClip clip, float volume, bool loops);

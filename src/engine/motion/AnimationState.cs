@@ -11,7 +11,7 @@ public sealed class AnimationState
     public AnimationClip Clip { get; }
     public string Name => Clip.Name;
 
-    /// <summary>Whether it is playing. A clip that does not loop switches this off at its end, and its pose stays.</summary>
+    /// <summary>Whether it is playing. Off at the end of a clip that does not loop; its pose stays.</summary>
     public bool Enabled { get; set; }
 
     /// <summary>How strongly its pose replaces that of the states before it, 0..1.</summary>

@@ -35,7 +35,7 @@ public abstract partial class Motion
 
     internal virtual bool HasLostTarget => Target is StageObject { IsDestroyed: true };
 
-    /// <summary>Changes when a callback stops or restarts the motion that is calling it, which must then go no further.</summary>
+    /// <summary>Changes when a callback stops or restarts its own motion, which must then go no further.</summary>
     private protected int Interruptions => Owner?.Interruptions ?? interruptions;
 
     /// <summary>Stops where it is, without completing.</summary>

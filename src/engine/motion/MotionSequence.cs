@@ -7,7 +7,8 @@ public sealed class MotionSequence : Motion
     float lastStart;
     float shownTime;
 
-    internal override bool HasLostTarget => base.HasLostTarget || members.Exists(static member => member.Motion.HasLostTarget);
+    internal override bool HasLostTarget =>
+        base.HasLostTarget || members.Exists(static member => member.Motion.HasLostTarget);
 
     /// <summary>After all that is in it so far.</summary>
     public MotionSequence Then(Motion motion) => Add(motion, Seconds);

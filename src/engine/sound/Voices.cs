@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Stage;
 
-/// <summary>The clips that are sounding. The engine keeps their time itself, so that a silent host behaves the same.</summary>
+/// <summary>The clips that are sounding. Their time is kept here, so that a silent host behaves the same.</summary>
 static class Voices
 {
     static readonly List<Voice> Sounding = [];

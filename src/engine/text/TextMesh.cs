@@ -1,7 +1,7 @@
 namespace Stage;
 
 /// <summary>Text in the world, centred on its object in the object's x-y plane.</summary>
-public sealed class TextMesh : Renderer
+public sealed class TextMesh : Renderer, ITinted
 {
     readonly VertexMesh glyphs = new();
     (string Text, TextStyle Style, Vector2 Box, int Generation) built;

@@ -1,7 +1,7 @@
 namespace Stage;
 
 /// <summary>Fades, disables or lets the pointer through everything on and below its object.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IFaded
 {
     public float Alpha { get; set; } = 1;
 

@@ -4,7 +4,7 @@ namespace Stage;
 /// Something drawn on a canvas: a mesh that a subclass fills and the object's mesh effects alter. The pointer hits
 /// its whole rectangle, whatever is drawn there.
 /// </summary>
-public abstract class Graphic : RectBehaviour
+public abstract class Graphic : RectBehaviour, ITinted
 {
     protected static readonly Rect WholeTexture = new(0, 0, 1, 1);
 
