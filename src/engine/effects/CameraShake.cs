@@ -1,7 +1,7 @@
 namespace Stage;
 
 /// <summary>Lets its object be shaken. Shakes that overlap reach no further than the strongest of them.</summary>
-public sealed class CameraShake : Component, ISimulated
+public sealed class CameraShake : Component, IAdvancing
 {
     static readonly List<CameraShake> Live = [];
 
@@ -14,7 +14,7 @@ public sealed class CameraShake : Component, ISimulated
     /// <summary>The present displacement times the shakes' GUI factors, for an overlay that wants to move along.</summary>
     public Vector3 GuiOffset { get; private set; }
 
-    int ISimulated.SimulationSlot { get; set; }
+    int IAdvancing.PassSlot { get; set; }
 
     /// <summary>Shakes every object that carries this component.</summary>
     /// <param name="count">Swings there and back.</param>
@@ -39,7 +39,7 @@ public sealed class CameraShake : Component, ISimulated
         }
     }
 
-    void ISimulated.Advance()
+    void IAdvancing.Advance()
     {
         if (!IsShaking)
             return;
@@ -61,7 +61,7 @@ public sealed class CameraShake : Component, ISimulated
 
     private protected override void LivenessChanged()
     {
-        Simulation.Effects.Update(this);
+        FramePass.Effects.Update(this);
         tremors.Clear();
         Settle();
         if (IsLive)

@@ -6,7 +6,7 @@ namespace Stage;
 /// Emits, moves and draws particles, in its object's scale. It starts afresh whenever it is enabled, but emits no
 /// earlier than the end of that frame, by when a pooled effect has been put in its place.
 /// </summary>
-public sealed partial class ParticleSystem : Renderer, ISimulated, IChecksContent
+public sealed partial class ParticleSystem : Renderer, IAdvancing, IChecksContent
 {
     /// <summary>The seconds of one cycle of emission, which is what the curves of start values run over.</summary>
     public float Duration = 1;
@@ -47,7 +47,7 @@ public sealed partial class ParticleSystem : Renderer, ISimulated, IChecksConten
 
     public int Count => particles.Count;
 
-    int ISimulated.SimulationSlot { get; set; }
+    int IAdvancing.PassSlot { get; set; }
 
     float WorldSize => MathF.Abs(Transform.WorldScale.X);
 
@@ -81,7 +81,7 @@ public sealed partial class ParticleSystem : Renderer, ISimulated, IChecksConten
             throw new FormatException("a particle system's duration must be above 0");
     }
 
-    void ISimulated.Advance()
+    void IAdvancing.Advance()
     {
         if (steppedFrame != Time.FrameCount && (IsPlaying || Count > 0))
             Step(UnscaledTime ? MathF.Min(Time.UnscaledDelta, Time.LongestFrame) : Time.Delta);
@@ -90,7 +90,7 @@ public sealed partial class ParticleSystem : Renderer, ISimulated, IChecksConten
     private protected override void LivenessChanged()
     {
         base.LivenessChanged();
-        Simulation.Effects.Update(this);
+        FramePass.Effects.Update(this);
         particles.Clear();
         IsPlaying = false;
         if (IsLive && PlaysOnEnable)

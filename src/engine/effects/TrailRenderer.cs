@@ -1,7 +1,7 @@
 namespace Stage;
 
 /// <summary>A ribbon along the way its object has lately come. It starts empty whenever it is enabled.</summary>
-public sealed class TrailRenderer : Renderer, ISimulated
+public sealed class TrailRenderer : Renderer, IAdvancing
 {
     static readonly VertexMesh Ribbon = new();
 
@@ -35,13 +35,13 @@ public sealed class TrailRenderer : Renderer, ISimulated
         }
     }
 
-    int ISimulated.SimulationSlot { get; set; }
+    int IAdvancing.PassSlot { get; set; }
 
     protected internal override object? BatchKey => Texture.White;
 
     public void Clear() => points.Clear();
 
-    void ISimulated.Advance()
+    void IAdvancing.Advance()
     {
         // One expired point is kept, so that the tail can slide towards the next instead of jumping to it.
         int expired = 0;
@@ -82,7 +82,7 @@ public sealed class TrailRenderer : Renderer, ISimulated
     private protected override void LivenessChanged()
     {
         base.LivenessChanged();
-        Simulation.Effects.Update(this);
+        FramePass.Effects.Update(this);
         if (IsLive)
             Clear();
     }

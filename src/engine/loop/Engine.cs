@@ -45,11 +45,11 @@ public static class Engine
         TimedCalls.RunDue();
         Routines.Resume(atEndOfFrame: false);
         Motion.StepAll();
-        Simulation.Poses.Run();
+        FramePass.Poses.Run();
 
         HookList.StartNewcomers();
         HookList.AfterFrame.Run();
-        Simulation.Effects.Run();
+        FramePass.Effects.Run();
         Voices.Update();
 
         Canvas.FitAll();

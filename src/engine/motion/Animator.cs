@@ -1,7 +1,7 @@
 namespace Stage;
 
 /// <summary>Plays clips on its object and those below it. Each clip is a state that goes by the clip's name.</summary>
-public sealed class Animator : Component, ISimulated, IChecksContent
+public sealed class Animator : Component, IAdvancing, IChecksContent
 {
     [ContentItems]
     public List<AnimationClip> Clips = [];
@@ -30,7 +30,7 @@ public sealed class Animator : Component, ISimulated, IChecksContent
 
     public bool IsPlaying => states.Exists(static state => state.Enabled);
 
-    int ISimulated.SimulationSlot { get; set; }
+    int IAdvancing.PassSlot { get; set; }
 
     public AnimationState? State(string name)
     {
@@ -66,7 +66,7 @@ public sealed class Animator : Component, ISimulated, IChecksContent
             throw new FormatException($"there is no clip \"{Default}\"");
     }
 
-    void ISimulated.Advance()
+    void IAdvancing.Advance()
     {
         float seconds = UnscaledTime ? MathF.Min(Time.UnscaledDelta, Time.LongestFrame) : Time.Delta;
         for (int i = 0; i < states.Count; i++)
@@ -84,7 +84,7 @@ public sealed class Animator : Component, ISimulated, IChecksContent
 
     protected override void WhenDisabled() => Stop();
 
-    private protected override void LivenessChanged() => Simulation.Poses.Update(this);
+    private protected override void LivenessChanged() => FramePass.Poses.Update(this);
 
     bool Start(AnimationState? state)
     {

@@ -1,39 +1,39 @@
 namespace Stage;
 
 /// <summary>An engine component that moves on by itself once a frame.</summary>
-interface ISimulated
+interface IAdvancing
 {
     bool IsLive { get; }
 
-    /// <summary>Where it stands in its <see cref="Simulation"/>.</summary>
-    int SimulationSlot { get; set; }
+    /// <summary>Where it stands in its <see cref="FramePass"/>.</summary>
+    int PassSlot { get; set; }
 
     void Advance();
 }
 
 /// <summary>One pass of the frame over the live components of a kind. They may come and go while it runs.</summary>
-sealed class Simulation
+sealed class FramePass
 {
     /// <summary>Before the after-frame hooks, which can therefore adjust a pose.</summary>
-    public static readonly Simulation Poses = new();
+    public static readonly FramePass Poses = new();
 
     /// <summary>Just before drawing, when everything has been put in its place.</summary>
-    public static readonly Simulation Effects = new();
+    public static readonly FramePass Effects = new();
 
-    readonly List<ISimulated?> members = [];
+    readonly List<IAdvancing?> members = [];
 
-    Simulation() => Statics.OnReset(members.Clear);
+    FramePass() => Statics.OnReset(members.Clear);
 
-    public void Update(ISimulated member)
+    public void Update(IAdvancing member)
     {
         if (member.IsLive)
         {
-            member.SimulationSlot = members.Count;
+            member.PassSlot = members.Count;
             members.Add(member);
         }
         else
         {
-            members[member.SimulationSlot] = null;
+            members[member.PassSlot] = null;
         }
     }
 
@@ -52,6 +52,6 @@ sealed class Simulation
         if (members.RemoveAll(static member => member is null) == 0)
             return;
         for (int i = 0; i < members.Count; i++)
-            members[i]!.SimulationSlot = i;
+            members[i]!.PassSlot = i;
     }
 }
