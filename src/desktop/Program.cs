@@ -50,7 +50,7 @@ static class Program
 
         using var host = new DesktopHost(options);
         host.Start();
-        while (!quitAsked && !host.CloseAsked && broken is null)
+        while (!quitAsked && !host.CloseAsked && !App.QuitAsked && broken is null)
         {
             host.RunFrame();
             host.WaitForNextFrame();

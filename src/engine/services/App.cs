@@ -5,7 +5,7 @@ public static class App
 {
     static App() => Statics.OnReset(() =>
     {
-        IsPaused = IsQuitting = false;
+        IsPaused = IsQuitting = QuitAsked = false;
         Exiting = null;
     });
 
@@ -24,6 +24,11 @@ public static class App
 
     public static bool IsPaused { get; internal set; }
     public static bool IsQuitting { get; internal set; }
+
+    public static bool QuitAsked { get; private set; }
+
+    /// <summary>Asks the host to quit in order once this frame is over.</summary>
+    public static void Quit() => QuitAsked = true;
 
     internal static void RaiseExiting()
     {
