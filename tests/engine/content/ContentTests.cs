@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Brakmor.Tests;
+
+public class ContentTests : EngineTest
+{
+    [Theory]
+    [InlineData("<Nonsense />", "unknown component")]
+    [InlineData("<Probe sped='1' />", "no field \"sped\"")]
+    [InlineData("<Probe received='1' />", "no field")]
+    [InlineData("<Probe speed='1,5' />", "not a number")]
+    [InlineData("<Probe speed='$fast' />", "not defined")]
+    [InlineData("<Probe day='Someday' />", "not one of")]
+    [InlineData("<Probe target='#Nobody' />", "no object")]
+    [InlineData("<Probe template='No/Where' />", "no SceneObject")]
+    [InlineData("<Probe><Fired><Call target='#' method='Nope' /></Fired></Probe>", "method \"Nope\"")]
+    [InlineData("<Probe><Fired><Call target='#' method='Receive' argument='x' /></Fired></Probe>", "Int32")]
+    [InlineData("<Object layer='Nope' />", "no layer")]
+    [InlineData("<Object include='Bad' />", "includes itself")]
+    [InlineData("<Object></Probe>", "does not match")]
+    public void A_mistake_is_reported_with_file_and_line(string element, string problem)
+    {
+        AddContent("Bad.xml", $"<Object>\n{element}\n</Object>");
+        ContentException? heard = null;
+        ResourceStore.Broken += error => heard = error;
+
+        var thrown = Assert.Throws<ContentException>(() => ResourceStore.Load<SceneObject>("Bad"));
+
+        Assert.StartsWith("Bad.xml(2): ", thrown.Message);
+        Assert.Contains(problem, thrown.Message);
+        Assert.Same(thrown, heard);
+    }
+
+    [Fact]
+    public void An_included_file_is_overridden_in_place_and_keeps_its_own_references()
+    {
+        AddContent("Part.xml", """<Object><Probe speed="2" day="Friday" target="#Tip" /><Object name="Tip" /></Object>""");
+
+        SceneObject root = Spawn("""
+            <Object>
+              <Object include="Part" name="A" />
+              <Object include="Part" name="B">
+                <Probe speed="5" />
+                <Object name="Tip" position="0 1 0" />
+                <Object name="Extra" />
+              </Object>
+            </Object>
+            """);
+
+        Probe second = Assert.Single(root.Transform.Child("B")!.SceneObject.FindAll<Probe>());
+        Assert.Equal((5, DayOfWeek.Friday), (second.Speed, second.Day));
+        Assert.Same(root.Transform.Child("B/Tip"), second.Target);
+        Assert.Equal((Vector3.Up, 2), (second.Target!.Position, second.Transform.ChildCount));
+        Assert.Equal(["created 2", "created 5"], Probe.Calls[..2]);
+    }
+
+    [Fact]
+    public void A_path_gives_one_template_and_nothing_of_another_type()
+    {
+        AddContent("Things/One.xml", "<Object><Probe /></Object>");
+        AddContent("Things/Deep/Two.csv", "a,b");
+
+        Assert.Same(ResourceStore.Load<SceneObject>("Things/One"), ResourceStore.Load<Probe>("Things/One")!.SceneObject);
+        Assert.Null(ResourceStore.Load<Material>("Things/One"));
+        Assert.Null(ResourceStore.Load<SceneObject>("Things/None"));
+        Assert.Equal(["Two", "One"], ResourceStore.LoadAll<TextAsset>("Things").Select(text => text.Name));
+        Assert.Empty(Probe.Calls);
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    public void The_machines_locale_does_not_change_what_is_read(string culture)
+    {
+        (CultureInfo before, CultureInfo.CurrentCulture) = (CultureInfo.CurrentCulture, new CultureInfo(culture));
+        try
+        {
+            Probe probe = Spawn("""<Object><Probe speed="1.5" day="FRIDAY" /></Object>""").Find<Probe>()!;
+
+            Assert.Equal((1.5f, DayOfWeek.Friday), (probe.Speed, probe.Day));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Brakmor.Tests;
+
+public class ServiceTests : EngineTest
+{
+    static string PreferenceFile => Path.Combine(App.DataFolder, Preferences.FileName);
+
+    [Fact]
+    public void Preferences_and_the_device_id_outlast_a_launch()
+    {
+        string id = Device.Id;
+        Preferences.Set("volume", 0.25f);
+
+        Relaunch();
+
+        Assert.Equal((id, 0.25f, -1), (Device.Id, Preferences.GetFloat("volume"), Preferences.GetInt("other", -1)));
+    }
+
+    [Theory]
+    [InlineData("{\"a\": \"1")]
+    [InlineData("[1, 2]")]
+    [InlineData("\0\0\0")]
+    public void A_damaged_preference_file_is_set_aside(string content)
+    {
+        Relaunch();
+        File.WriteAllText(PreferenceFile, content);
+
+        Preferences.Set("b", 2);
+        Preferences.Save();
+
+        Assert.Single(Host.TakeErrors());
+        Assert.Equal(content, File.ReadAllText(PreferenceFile + ".unreadable"));
+        Relaunch();
+        Assert.Equal(2, Preferences.GetInt("b"));
+    }
+
+    [Fact]
+    public void A_write_cut_short_at_any_step_leaves_the_old_file_whole()
+    {
+        string path = Path.Combine(App.DataFolder, "file");
+        AtomicFile.Write(path, "old"u8);
+
+        foreach (AtomicFile.Step failing in Enum.GetValues<AtomicFile.Step>())
+        {
+            AtomicFile.BeforeStep = (step, _) => _ = step == failing ? throw new IOException() : "";
+            Assert.Throws<IOException>(() => AtomicFile.Write(path, "something new"u8));
+            Assert.Equal("old", File.ReadAllText(path));
+        }
+
+        AtomicFile.BeforeStep = null;
+        AtomicFile.Write(path, "new"u8);
+        Assert.Equal("new", File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/a", true)]
+    [InlineData("mailto:someone@example.com", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("--help", false)]
+    public void Only_web_and_mail_links_are_opened(string address, bool opens)
+    {
+        Assert.Equal(opens, Links.Open(address));
+        Assert.Equal(opens ? 1 : 0, Host.OpenedLinks.Count);
+    }
+}

@@ -1,0 +1,31 @@
+using Brakmor.Desktop;
+
+namespace Brakmor.Tests;
+
+public class ProgramTests
+{
+    [WindowFact]
+    public void What_stops_a_launch_is_told_in_one_message()
+    {
+        using var game = new RealGame();
+        File.WriteAllText(Path.Combine(game.ContentFolder, "Broken.xml"), "<Scene>\n<Object><Kamera /></Object>\n</Scene>");
+
+        AssertFails(game.RunToEnd(withDisplay: false), "no display");
+        AssertFails(game.RunToEnd(withDisplay: true, "--fast"), "unknown option \"--fast\"");
+        AssertFails(game.RunToEnd(withDisplay: true, "--scene"), "--scene needs a value");
+        AssertFails(game.RunToEnd(withDisplay: true, "--scene", "Nowhere"), "no scene \"Nowhere\"");
+        AssertFails(game.RunToEnd(withDisplay: true, "--scene", "Broken"), "Broken.xml(2): unknown component <Kamera>");
+
+        static void AssertFails((int ExitCode, string Errors) result, string message)
+        {
+            Assert.InRange(result.ExitCode, 1, 2);
+            Assert.Contains(message, result.Errors.Split('\n')[0]);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "[Ads] a<b")]
+    [InlineData(true, "\e[38;2;255;0;0m[Ads]\e[0m a<b")]
+    public void The_logs_tags_become_colours_on_a_terminal_and_are_dropped_otherwise(bool terminal, string expected) =>
+        Assert.Equal(expected, ConsoleLog.Format(new LogEntry(LogLevel.Info, "<color=red>[Ads]</color> a<b"), terminal));
+}

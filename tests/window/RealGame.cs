@@ -1,0 +1,127 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text;
+
+namespace Brakmor.Tests;
+
+/// <summary>
+/// A private copy of the built program, with the test scenes added to its content, on a virtual screen of its own.
+/// Positions are the window's pixels from the top left.
+/// </summary>
+sealed class RealGame : IDisposable
+{
+    readonly TemporaryFolder folder = new();
+    readonly ConcurrentQueue<string> output = [];
+    readonly Process screen = Shell.Start(null, "Xvfb", "-displayfd", "1", "-screen", "0", "1400x1200x24", "-noreset");
+    readonly string display;
+    Process? game;
+    string window = "";
+
+    /// <summary>Copies the folder given, or else the one that this build of the tests was made with.</summary>
+    public RealGame(string? built = null)
+    {
+        display = ":" + screen.StandardOutput.ReadLine();
+        string configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
+        CopyFolder(built ?? Repository.PathOf($"artifacts/bin/Brakmor/{configuration}"), folder.PathOf("app"));
+        CopyFolder(Repository.PathOf("tests/window/content"), ContentFolder);
+    }
+
+    public string ContentFolder => folder.PathOf("app/content");
+
+    public string DataFolder => folder.PathOf("data");
+
+    public IEnumerable<string> Log => output;
+
+    /// <summary>Starts it and waits for its window.</summary>
+    public void Launch(params string[] options)
+    {
+        output.Clear();
+        game = Start(display, options);
+        game.OutputDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
+        game.BeginOutputReadLine();
+        Shell.WaitUntil(() => game.HasExited || FindWindow(), () => "the window");
+        if (game.HasExited)
+            Assert.Fail($"The game ended at once: {game.StandardError.ReadToEnd()}");
+    }
+
+    /// <summary>For a launch that is meant to end by itself.</summary>
+    public (int ExitCode, string Errors) RunToEnd(bool withDisplay, params string[] options)
+    {
+        game = Start(withDisplay ? display : null, options);
+        Assert.True(game.WaitForExit(Shell.Patience), "The game did not end.");
+        return (game.ExitCode, game.StandardError.ReadToEnd());
+    }
+
+    public void WaitForLog(string text, int times = 1) =>
+        WaitUntil(() => output.Count(line => line.Contains(text)) >= times, $"\"{text}\"");
+
+    public void WaitUntil(Func<bool> condition, string what) =>
+        Shell.WaitUntil(condition, () => $"{what}; the log:\n{string.Join('\n', output)}");
+
+    /// <summary>The button is held for a moment, as a hand would hold it.</summary>
+    public void Click(Vector2 at) => Send($"{MoveTo(at)} sleep 0.05 mousedown 1 sleep 0.12 mouseup 1");
+
+    public void Drag(Vector2 from, Vector2 to, int milliseconds) =>
+        Send($"{MoveTo(from)} mousedown 1 sleep 0.12 {MoveTo(to)} sleep {milliseconds}e-3 mouseup 1");
+
+    public void Resize(int width, int height) => Send($"windowmove {window} 0 0 windowsize {window} {width} {height}");
+
+    /// <summary>The window as the X server shows it.</summary>
+    public Texture Screenshot()
+    {
+        byte[] dump = Shell.Run(display, "xwd", "-silent", "-id", window);
+        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
+        (int width, int height, int pixelBytes, int rowBytes) = (Header(4), Header(5), Header(11) / 8, Header(12));
+
+        var picture = new Texture(width, height);
+        for (int i = 0; i < width * height; i++)
+        {
+            int at = dump.Length - (i / width + 1) * rowBytes + i % width * pixelBytes;
+            picture.Pixels[i] = new ColorBytes(dump[at + 2], dump[at + 1], dump[at], byte.MaxValue);
+        }
+        return picture;
+    }
+
+    /// <summary>Sends the signal; the game must end in order, having logged no error.</summary>
+    public void Quit(string signal = "TERM")
+    {
+        Shell.Run(null, "sh", "-c", $"kill -s {signal} {game!.Id}");
+        Assert.True(game.WaitForExit(Shell.Patience), "The game did not quit.");
+        game.WaitForExit();
+        Assert.Equal((0, ""), (game.ExitCode, game.StandardError.ReadToEnd()));
+        Assert.DoesNotContain(output, line => line.StartsWith("error:", StringComparison.Ordinal));
+    }
+
+    public void Dispose()
+    {
+        game?.Kill();
+        game?.WaitForExit();
+        Shell.Run(null, "sh", "-c", $"kill {screen.Id}");
+        screen.WaitForExit();
+        folder.Dispose();
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
+    Process Start(string? onDisplay, string[] options) =>
+        Shell.Start(onDisplay, folder.PathOf("app/Brakmor"), ["--data-dir", DataFolder, .. options]);
+
+    bool FindWindow()
+    {
+        byte[] found = Shell.Run(display, "sh", "-c", "xdotool search --onlyvisible --name '^Brakmor$' || true");
+        return (window = Encoding.ASCII.GetString(found).Trim()).Length > 0;
+    }
+
+    string MoveTo(Vector2 at) => $"mousemove --window {window} {(int)at.X} {(int)at.Y}";
+
+    void Send(string commands) => Shell.Run(display, "xdotool", commands.Split(' '));
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Brakmor.Tests;
+
+/// <summary>Runs the programs that the window tests stand on.</summary>
+static class Shell
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    public static Process Start(string? display, string program, params IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Gives the program's output; it must succeed.</summary>
+    public static byte[] Run(string? display, string program, params IEnumerable<string> arguments)
+    {
+        using Process process = Start(display, program, arguments);
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        var output = new MemoryStream();
+        process.StandardOutput.BaseStream.CopyTo(output);
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{program} failed: {errors.Result}{System.Text.Encoding.UTF8.GetString(output.ToArray())}");
+        return output.ToArray();
+    }
+
+    /// <summary>Another process has no clock to step, so its state is polled.</summary>
+    public static void WaitUntil(Func<bool> condition, Func<string> describe)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > Patience)
+                Assert.Fail($"Timed out waiting for {describe()}");
+            Thread.Sleep(50);
+        }
+    }
+}
+
+/// <summary>A test that needs the virtual X screen, which only Linux has.</summary>
+sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+}
