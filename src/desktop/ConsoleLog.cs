@@ -2,13 +2,16 @@ using System.Text;
 
 namespace Brakmor.Desktop;
 
-/// <summary>Writes the log to standard output: its colour tags become colours on a terminal and are dropped otherwise.</summary>
+/// <summary>
+/// Writes the log to standard output: its colour tags become colours on a terminal and are dropped otherwise.
+/// </summary>
 public static class ConsoleLog
 {
     const string PlainColor = "\e[0m";
 
     static readonly bool OnTerminal = !Console.IsOutputRedirected;
-    static readonly StreamWriter Output = new(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = true };
+    static readonly StreamWriter Output =
+        new(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = true };
 
     public static void Write(LogEntry entry) => Output.WriteLine(Format(entry, OnTerminal));
 

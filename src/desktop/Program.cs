@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Brakmor.Desktop;
 
-/// <summary>The executable: reads the options, runs the game until it is asked to quit, and reports what stops it.</summary>
+/// <summary>
+/// The executable: reads the options, runs the game until it is asked to quit, and reports what stops it.
+/// </summary>
 static class Program
 {
     const int Failed = 1;

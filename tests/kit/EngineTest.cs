@@ -31,7 +31,8 @@ public abstract class EngineTest : IDisposable
     }
 
     /// <summary>Adds a file, named with its extension, to the resource store.</summary>
-    protected static void AddContent(string file, string text) => ResourceStore.Library.Mount(new MemorySource(file, text));
+    protected static void AddContent(string file, string text) =>
+        ResourceStore.Library.Mount(new MemorySource(file, text));
 
     /// <summary>Puts the template that this XML describes into the scene.</summary>
     protected static SceneObject Spawn(string xml, Transform? parent = null)

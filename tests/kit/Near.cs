@@ -17,5 +17,6 @@ public static class Near
         Check(new Vector4(gap.R, gap.G, gap.B, gap.A).Length() <= tolerance, expected, actual);
     }
 
-    static void Check(bool near, object expected, object actual) => Assert.True(near, $"Expected {expected}, got {actual}");
+    static void Check(bool near, object expected, object actual) =>
+        Assert.True(near, $"Expected {expected}, got {actual}");
 }

@@ -8,7 +8,8 @@ public class ProgramTests
     public void What_stops_a_launch_is_told_in_one_message()
     {
         using var game = new RealGame();
-        File.WriteAllText(Path.Combine(game.ContentFolder, "Broken.xml"), "<Scene>\n<Object><Kamera /></Object>\n</Scene>");
+        File.WriteAllText(
+            Path.Combine(game.ContentFolder, "Broken.xml"), "<Scene>\n<Object><Kamera /></Object>\n</Scene>");
 
         AssertFails(game.RunToEnd(withDisplay: false), "no display");
         AssertFails(game.RunToEnd(withDisplay: true, "--fast"), "unknown option \"--fast\"");

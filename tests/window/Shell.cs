@@ -28,7 +28,8 @@ static class Shell
         var output = new MemoryStream();
         process.StandardOutput.BaseStream.CopyTo(output);
         process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"{program} failed: {errors.Result}{System.Text.Encoding.UTF8.GetString(output.ToArray())}");
+        Assert.True(process.ExitCode == 0,
+            $"{program} failed: {errors.Result}{System.Text.Encoding.UTF8.GetString(output.ToArray())}");
         return output.ToArray();
     }
 

@@ -1,6 +1,8 @@
 namespace Brakmor.Desktop;
 
-/// <summary>The GPU's copies of engine objects, made on first use and given back once they have long been idle.</summary>
+/// <summary>
+/// The GPU's copies of engine objects, made on first use and given back once they have long been idle.
+/// </summary>
 sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) where TSource : class where TCopy : IDisposable
 {
     readonly Dictionary<TSource, (TCopy Copy, bool Used)> copies = new(ReferenceEqualityComparer.Instance);

@@ -20,7 +20,9 @@ sealed unsafe class GpuGeometry : IDisposable
         // Indices are 16 bits wide here; a larger geometry is spelled out corner by corner.
         bool indexed = geometry.Vertices.Length <= ushort.MaxValue;
         int[] indices = geometry.Indices.ToArray();
-        ReadOnlySpan<MeshVertex> vertices = indexed ? geometry.Vertices.Span : Array.ConvertAll(indices, i => geometry.Vertices.Span[i]);
+        ReadOnlySpan<MeshVertex> vertices = indexed
+            ? geometry.Vertices.Span
+            : Array.ConvertAll(indices, i => geometry.Vertices.Span[i]);
         fixed (MeshVertex* start = vertices)
             vertexBuffer = Rlgl.LoadVertexBuffer(start, vertices.Length * sizeof(MeshVertex), false);
         if (indexed)
@@ -43,7 +45,8 @@ sealed unsafe class GpuGeometry : IDisposable
         instances.Bind();
         // An instance is five rows of four floats: the matrix, then the colour.
         for (int row = 0; row < 5; row++)
-            Attributes.Floats(FirstInstanceAttribute + (uint)row, 4, sizeof(MeshInstance), first * sizeof(MeshInstance) + row * 16);
+            Attributes.Floats(
+                FirstInstanceAttribute + (uint)row, 4, sizeof(MeshInstance), first * sizeof(MeshInstance) + row * 16);
 
         if (indexBuffer != 0)
             Rlgl.DrawVertexArrayElementsInstanced(0, corners, null, count);

@@ -15,7 +15,8 @@ sealed unsafe class GpuProgram
     public GpuProgram(string file, params string[] features)
     {
         using var reader = new StreamReader(typeof(GpuProgram).Assembly.GetManifestResourceStream(file)!);
-        string source = string.Concat(features.Where(name => name != "").Select(name => $"#define {name}\n")) + reader.ReadToEnd();
+        string source =
+            string.Concat(features.Where(name => name != "").Select(name => $"#define {name}\n")) + reader.ReadToEnd();
         shader = Raylib.LoadShaderFromMemory(
             $"#version 330\n#define VERTEX\n#define VARYING out\n{source}",
             $"#version 330\n#define VARYING in\n{source}");
@@ -43,8 +44,10 @@ sealed unsafe class GpuProgram
 
     public void SetMaterial(Stage.Material material)
     {
-        Set(surface, new Vector4(material.Gloss, material.Rim, material.Greyness, material.Unlit ? 1 : 0), ShaderUniformDataType.Vec4);
-        Set(mapping, new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y), ShaderUniformDataType.Vec4);
+        Set(surface, new Vector4(material.Gloss, material.Rim, material.Greyness, material.Unlit ? 1 : 0),
+            ShaderUniformDataType.Vec4);
+        Set(mapping, new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y),
+            ShaderUniformDataType.Vec4);
         Set(coverage, material.Blend == Blend.Additive ? 0f : 1f, ShaderUniformDataType.Float);
     }
 

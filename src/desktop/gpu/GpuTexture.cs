@@ -36,7 +36,8 @@ sealed unsafe class GpuTexture(Texture source) : IDisposable
         for (int i = 0; i < source.Pixels.Length; i++)
         {
             (byte r, byte g, byte b, byte a) = source.Pixels[i];
-            pixels[i] = new ColorBytes((byte)((r * a + 127) / 255), (byte)((g * a + 127) / 255), (byte)((b * a + 127) / 255), a);
+            pixels[i] = new ColorBytes(
+                (byte)((r * a + 127) / 255), (byte)((g * a + 127) / 255), (byte)((b * a + 127) / 255), a);
         }
         fixed (ColorBytes* start = pixels)
             Rlgl.UpdateTexture(id, 0, 0, source.Width, source.Height, Format, start);

@@ -56,7 +56,8 @@ sealed unsafe class Speakers : ISoundOutput, IDisposable
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Fill(void* buffer, uint frames) => mixer?.Fill(new Span<float>(buffer, (int)frames * VoiceMixer.Channels));
+    static void Fill(void* buffer, uint frames) =>
+        mixer?.Fill(new Span<float>(buffer, (int)frames * VoiceMixer.Channels));
 
     // On Linux the system's sound library reports each device it fails to open on standard error, unless it is given
     // a handler.

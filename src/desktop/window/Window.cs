@@ -68,7 +68,8 @@ sealed unsafe class Window : IDisposable
     }
 
     /// <summary>Takes up a new size. Once a frame, so that all of a frame agrees on it.</summary>
-    public void Measure() => (Width, Height) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+    public void Measure() =>
+        (Width, Height) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
     public void Dispose() => Raylib.CloseWindow();
 

@@ -9,7 +9,9 @@ namespace Stage;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Class)]
 public sealed class AuthoredAttribute : Attribute;
 
-/// <summary>A public field or property that holds run-time state: content cannot set it and copies start afresh.</summary>
+/// <summary>
+/// A public field or property that holds run-time state: content cannot set it and copies start afresh.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class RuntimeAttribute : Attribute;
 
@@ -17,7 +19,9 @@ public sealed class RuntimeAttribute : Attribute;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class ContentItemsAttribute : Attribute;
 
-/// <summary>Lets a component or value refuse what content gave it, by throwing a <see cref="FormatException"/>.</summary>
+/// <summary>
+/// Lets a component or value refuse what content gave it, by throwing a <see cref="FormatException"/>.
+/// </summary>
 public interface IChecksContent
 {
     void Check();
@@ -26,7 +30,8 @@ public interface IChecksContent
 /// <summary>A field or property that content can set.</summary>
 sealed record AuthoredMember(MemberInfo Info, Type Type)
 {
-    public object? Get(object owner) => Info is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)Info).GetValue(owner);
+    public object? Get(object owner) =>
+        Info is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)Info).GetValue(owner);
 
     public void Set(object owner, object? value)
     {

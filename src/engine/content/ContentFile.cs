@@ -37,7 +37,8 @@ sealed class ContentFile(ContentLibrary library, IContentSource source, string n
         };
     }
 
-    public ContentException Error(XObject? at, string problem) => new(name, (at as IXmlLineInfo)?.LineNumber ?? 1, problem);
+    public ContentException Error(XObject? at, string problem) =>
+        new(name, (at as IXmlLineInfo)?.LineNumber ?? 1, problem);
 
     /// <summary>Runs a step of reading, and reports a bad value as a mistake at that place in this file.</summary>
     public void At(XObject? place, Action step)

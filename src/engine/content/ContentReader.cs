@@ -34,7 +34,8 @@ sealed class ContentReader
 
     static SceneObject NewObject(XElement element, string name, Transform? parent)
     {
-        var created = new SceneObject(name, element.Name == "Rect" ? new RectTransform() : new Transform(), isTemplate: true);
+        var created =
+            new SceneObject(name, element.Name == "Rect" ? new RectTransform() : new Transform(), isTemplate: true);
         created.Transform.SetParent(parent, keepWorld: false);
         created.Layer = parent?.SceneObject.Layer ?? 0;
         return created;
@@ -71,7 +72,8 @@ sealed class ContentReader
         {
             if (IsObject(child))
             {
-                string name = (string?)child.Attribute("name") ?? Path.GetFileName((string?)child.Attribute("include")) ?? "Object";
+                string name = (string?)child.Attribute("name") ?? Path.GetFileName((string?)child.Attribute("include"))
+                    ?? "Object";
                 SceneObject? existing = Take(children, candidate => candidate.SceneObject.Name == name)?.SceneObject;
                 Apply(existing ?? NewObject(child, name, target.Transform), child, file, scope);
             }

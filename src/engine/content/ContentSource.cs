@@ -20,7 +20,8 @@ public sealed class FolderSource(string folder) : IContentSource
 
 public sealed class MemorySource(IReadOnlyDictionary<string, byte[]> files) : IContentSource
 {
-    public MemorySource(string file, string text) : this(new Dictionary<string, byte[]> { [file] = Encoding.UTF8.GetBytes(text) })
+    public MemorySource(string file, string text)
+        : this(new Dictionary<string, byte[]> { [file] = Encoding.UTF8.GetBytes(text) })
     {
     }
 

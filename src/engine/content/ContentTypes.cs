@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Stage;
 
-/// <summary>The classes that content can name: those of every assembly shipped beside the engine under its prefix.</summary>
+/// <summary>
+/// The classes that content can name: those of every assembly shipped beside the engine under its prefix.
+/// </summary>
 public static class ContentTypes
 {
     static readonly Type[] All = [.. ShippedAssemblies().SelectMany(assembly => assembly.GetTypes())
@@ -21,7 +23,8 @@ public static class ContentTypes
         {
             return Array.Find(matches, type => type.FullName == name) ?? (name.Contains('.')
                 ? null
-                : throw new FormatException($"<{name}> could be {string.Join(" or ", matches.Select(t => t.FullName))}"));
+                : throw new FormatException(
+                    $"<{name}> could be {string.Join(" or ", matches.Select(t => t.FullName))}"));
         }
         return matches.FirstOrDefault();
     }

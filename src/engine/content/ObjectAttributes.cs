@@ -23,7 +23,8 @@ static class ObjectAttributes
     public static void Apply(SceneObject target, XElement element, ContentFile file)
     {
         // "fill" clears the size and margins depend on the pivot, so these two have their fixed turn.
-        foreach (XAttribute attribute in element.Attributes().OrderBy(a => a.Name == "anchor" ? 0 : a.Name == "margin" ? 2 : 1))
+        foreach (XAttribute attribute in element.Attributes()
+            .OrderBy(a => a.Name == "anchor" ? 0 : a.Name == "margin" ? 2 : 1))
             file.At(attribute, () => Set(target, attribute.Name.LocalName, Project.Expand(attribute.Value)));
     }
 

@@ -9,7 +9,9 @@ public static class ResourceStore
         Broken = null;
     });
 
-    /// <summary>Raised before a broken file's exception is thrown, so that the host hears of it whoever catches it.</summary>
+    /// <summary>
+    /// Raised before a broken file's exception is thrown, so that the host hears of it whoever catches it.
+    /// </summary>
     public static event Action<ContentException>? Broken;
 
     public static ContentLibrary Library { get; private set; } = new();
@@ -34,8 +36,10 @@ public static class ResourceStore
     public static List<T> LoadAll<T>(string folder) where T : StageObject
     {
         string prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
-        return [.. Library.Paths.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Select(Load<T>).OfType<T>()];
+        return [.. Library.Paths.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Select(
+            Load<T>).OfType<T>()];
     }
 
-    internal static void Open(IContentSource[] sources) => Array.ForEach([new BuiltInContent(), .. sources], Library.Mount);
+    internal static void Open(IContentSource[] sources) =>
+        Array.ForEach([new BuiltInContent(), .. sources], Library.Mount);
 }

@@ -38,7 +38,8 @@ sealed class ValueReader(ContentFile file, SceneObject? owner = null, SceneObjec
     {
         Type type = target.GetType();
         string name = child.Name.LocalName;
-        AuthoredMember? items = Array.Find(AuthoredMembers.Of(type), m => m.Info.IsDefined(typeof(ContentItemsAttribute)));
+        AuthoredMember? items =
+            Array.Find(AuthoredMembers.Of(type), m => m.Info.IsDefined(typeof(ContentItemsAttribute)));
         if (items is not null && ContentTypes.Find(name, AuthoredMembers.ItemType(items.Type)!) is { } itemType)
         {
             ((IList)items.Get(target)!).Add(FromElement(itemType, child));
@@ -71,7 +72,8 @@ sealed class ValueReader(ContentFile file, SceneObject? owner = null, SceneObjec
     object? Item(Type itemType, XElement element)
     {
         object? item = null;
-        file.At(element, () => item = FromElement(ContentTypes.Find(element.Name.LocalName, itemType) ?? itemType, element));
+        file.At(element,
+            () => item = FromElement(ContentTypes.Find(element.Name.LocalName, itemType) ?? itemType, element));
         return item;
     }
 
@@ -82,7 +84,9 @@ sealed class ValueReader(ContentFile file, SceneObject? owner = null, SceneObjec
         text = Project.Expand(text).Trim();
         if (AuthoredMembers.ItemType(type) is { } itemType)
         {
-            string[] items = text.Contains(';') ? text.Split(';', StringSplitOptions.TrimEntries) : ContentValues.Words(text);
+            string[] items = text.Contains(';')
+                ? text.Split(';', StringSplitOptions.TrimEntries)
+                : ContentValues.Words(text);
             return NewList(type, items.Select(item => FromText(itemType, item)));
         }
         if (!type.IsAssignableTo(typeof(StageObject)))
@@ -108,7 +112,8 @@ sealed class ValueReader(ContentFile file, SceneObject? owner = null, SceneObjec
 
     Transform? Nearest(string name)
     {
-        for (Transform? around = owner?.Transform; around is not null; around = around == scope!.Transform ? null : around.Parent)
+        for (Transform? around = owner?.Transform; around is not null;
+            around = around == scope!.Transform ? null : around.Parent)
         {
             if (around.FindAllBelow<Transform>(includeInactive: true).Find(t => t.SceneObject.Name == name) is { } found)
                 return found;

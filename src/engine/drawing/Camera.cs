@@ -13,7 +13,9 @@ public sealed class Camera : Component
     /// <summary>Half the height that an orthographic camera sees.</summary>
     public float OrthographicSize = 5;
 
-    /// <summary>In a window narrower than this (width over height) the view grows taller, so that its width stays.</summary>
+    /// <summary>
+    /// In a window narrower than this (width over height) the view grows taller, so that its width stays.
+    /// </summary>
     public float NarrowestAspect;
 
     public float Near = 0.3f;
@@ -44,7 +46,8 @@ public sealed class Camera : Component
     }
 
     public Vector3 ViewportToWorld(Vector3 point) =>
-        Transform.Position + Transform.Rotation.Turn(new Vector3((point.XY * 2 - Vector2.One) * HalfSizeAt(point.Z), point.Z));
+        Transform.Position
+            + Transform.Rotation.Turn(new Vector3((point.XY * 2 - Vector2.One) * HalfSizeAt(point.Z), point.Z));
 
     /// <summary>In pixels from the bottom left; z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * Display.Size.WithZ(1);

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Stage;
 
-/// <summary>One frame's drawing in order, as the host receives it. Neighbours that are alike merge into one command.</summary>
+/// <summary>
+/// One frame's drawing in order, as the host receives it. Neighbours that are alike merge into one command.
+/// </summary>
 public sealed class DrawList
 {
     readonly List<View> views = [];
@@ -30,17 +32,20 @@ public sealed class DrawList
 
     /// <summary>Whether a mesh with this look hides what is behind it, and so needs no sorting.</summary>
     public static bool IsSolid(Mesh mesh, Color tint, Material material) =>
-        material.Blend == Blend.Normal && !mesh.Geometry.IsTranslucent && tint.A * mesh.Tint.A * material.Color.A > 0.995f;
+        material.Blend == Blend.Normal && !mesh.Geometry.IsTranslucent
+            && tint.A * mesh.Tint.A * material.Color.A > 0.995f;
 
     public void AddMesh(Mesh mesh, in Matrix4x4 toWorld, Color tint, Material material)
     {
         bool solid = TestsDepth && IsSolid(mesh, tint, material);
-        Extend(new DrawState(DrawKind.Meshes, viewIndex, TestsDepth, solid, Clip, null, mesh.Geometry, material), instances.Count, 1);
+        Extend(new DrawState(DrawKind.Meshes, viewIndex, TestsDepth, solid, Clip, null, mesh.Geometry, material),
+            instances.Count, 1);
         instances.Add(new MeshInstance(toWorld, tint * mesh.Tint * material.Color));
     }
 
     /// <summary>A quad given by its centre and its two half-sides, in the space of the current view.</summary>
-    public void AddQuad(Texture? texture, Vector3 center, Vector3 right, Vector3 up, Rect uv, Color color, Material? material = null)
+    public void AddQuad(
+        Texture? texture, Vector3 center, Vector3 right, Vector3 up, Rect uv, Color color, Material? material = null)
     {
         material ??= Material.Default;
         ColorBytes packed = Premultiply(color * material.Color, material.Blend);
@@ -52,7 +57,8 @@ public sealed class DrawList
     }
 
     /// <summary>Without a texture the mesh shows its colours alone.</summary>
-    public void AddPicture(VertexMesh mesh, Texture? texture, in Matrix4x4 toWorld, Color tint, Material? material = null)
+    public void AddPicture(
+        VertexMesh mesh, Texture? texture, in Matrix4x4 toWorld, Color tint, Material? material = null)
     {
         material ??= Material.Default;
         tint *= material.Color;
@@ -69,7 +75,8 @@ public sealed class DrawList
     }
 
     /// <summary>Glyphs laid out by <see cref="TextLayout"/>, over their outline.</summary>
-    public void AddText(VertexMesh glyphs, in Matrix4x4 toWorld, Color tint, in TextOutline outline = default, Material? material = null)
+    public void AddText(VertexMesh glyphs, in Matrix4x4 toWorld, Color tint, in TextOutline outline = default,
+        Material? material = null)
     {
         material ??= Material.Default;
         tint *= material.Color;
@@ -97,7 +104,8 @@ public sealed class DrawList
 
     internal void Use(int view, bool testsDepth) => (viewIndex, TestsDepth, Clip) = (view, testsDepth, null);
 
-    internal void AddClear(Color background) => commands.Add(new DrawCommand(new DrawState(DrawKind.Clear, 0), 0, 0, background));
+    internal void AddClear(Color background) =>
+        commands.Add(new DrawCommand(new DrawState(DrawKind.Clear, 0), 0, 0, background));
 
     static ColorBytes Premultiply(Color color, Blend blend)
     {
@@ -111,7 +119,8 @@ public sealed class DrawList
         for (int i = 0; i < added.Length; i++)
         {
             ref Vertex vertex = ref glyphs.Span[glyphs.Indices[i]];
-            Color color = tint * (outline is { Color: var line } ? line with { A = line.A * vertex.Color.A } : vertex.Color);
+            Color color =
+                tint * (outline is { Color: var line } ? line with { A = line.A * vertex.Color.A } : vertex.Color);
             float grey = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
             added[i] = new FlatVertex(
                 Vector3.Transform(vertex.Position, toWorld),

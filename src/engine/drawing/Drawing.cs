@@ -84,7 +84,8 @@ public static class Drawing
             bool solid = !overlay && drawable.IsSolid;
             float depth = overlay ? float.MinValue : Vector3.Dot(drawable.Transform.Position, forward);
             int batch = RuntimeHelpers.GetHashCode(drawable.BatchKey);
-            Sorted.Add(new Entry(drawable, overlay, solid ? (int.MinValue, 0, 0) : drawable.Rank, batch, solid ? depth : -depth));
+            Sorted.Add(new Entry(
+                drawable, overlay, solid ? (int.MinValue, 0, 0) : drawable.Rank, batch, solid ? depth : -depth));
         }
         Sorted.Sort();
     }

@@ -12,7 +12,9 @@ public enum Blend
     Additive,
 }
 
-/// <summary>How a surface looks. Flat things (sprites, particles, UI) are unlit and heed colour, blend and greyness.</summary>
+/// <summary>
+/// How a surface looks. Flat things (sprites, particles, UI) are unlit and heed colour, blend and greyness.
+/// </summary>
 public sealed class Material : DataAsset
 {
     public static readonly Material Default = new() { Name = nameof(Default) };

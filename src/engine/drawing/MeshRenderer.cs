@@ -14,7 +14,8 @@ public sealed class MeshRenderer : Renderer, ITinted
 
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.ToWorld);
 
-    protected internal override bool IsSolid => Mesh is null || DrawList.IsSolid(Mesh, Color, Material ?? Material.Default);
+    protected internal override bool IsSolid =>
+        Mesh is null || DrawList.IsSolid(Mesh, Color, Material ?? Material.Default);
 
     protected internal override object? BatchKey => IsSolid ? Mesh?.Geometry : null;
 

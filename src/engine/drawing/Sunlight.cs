@@ -4,7 +4,8 @@ namespace Stage;
 public sealed class Sunlight : Component
 {
     static readonly Lighting Daylight = new(
-        new Vector3(-0.4f, 0.8f, -0.45f).Normalized, new Color(0.45f, 0.43f, 0.38f), new Color(0.68f, 0.7f, 0.76f), new Color(0.45f, 0.43f, 0.48f));
+        new Vector3(-0.4f, 0.8f, -0.45f)
+            .Normalized, new Color(0.45f, 0.43f, 0.38f), new Color(0.68f, 0.7f, 0.76f), new Color(0.45f, 0.43f, 0.48f));
 
     static Sunlight? current;
 

@@ -2,8 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Stage;
 
-/// <summary>A corner of a flat, unlit mesh. <paramref name="Weight"/> thickens a glyph, in parts of its font size.</summary>
-public record struct Vertex(Vector3 Position, Color Color, Vector2 Uv = default, Vector2 Uv2 = default, float Weight = 0);
+/// <summary>
+/// A corner of a flat, unlit mesh. <paramref name="Weight"/> thickens a glyph, in parts of its font size.
+/// </summary>
+public record struct Vertex(
+    Vector3 Position, Color Color, Vector2 Uv = default, Vector2 Uv2 = default, float Weight = 0);
 
 /// <summary>The reusable mesh of a UI graphic or a text. Its triangles are seen from both sides.</summary>
 public sealed class VertexMesh

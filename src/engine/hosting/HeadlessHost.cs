@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Stage;
 
-/// <summary>Runs the engine without a window, on a clock stepped by hand, and records what it asked of the world.</summary>
+/// <summary>
+/// Runs the engine without a window, on a clock stepped by hand, and records what it asked of the world.
+/// </summary>
 public sealed partial class HeadlessHost : IHost, IClock, IScreen, IDevice, IDisposable
 {
     public const float FrameSeconds = 1f / 60;
@@ -64,7 +66,9 @@ public sealed partial class HeadlessHost : IHost, IClock, IScreen, IDevice, IDis
             Step(frameSeconds);
     }
 
-    /// <summary>Steps until the condition holds, and throws if it does not within that much of the host's time.</summary>
+    /// <summary>
+    /// Steps until the condition holds, and throws if it does not within that much of the host's time.
+    /// </summary>
     public void RunUntil(Func<bool> condition, float withinSeconds = 60)
     {
         for (double limit = Seconds + withinSeconds; !condition(); Step())

@@ -6,7 +6,9 @@ namespace Stage;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class BeforeFirstSceneAttribute : Attribute;
 
-/// <summary>The main loop, as its host drives it: <see cref="Start"/>, a <see cref="Step"/> a frame, <see cref="Stop"/>.</summary>
+/// <summary>
+/// The main loop, as its host drives it: <see cref="Start"/>, a <see cref="Step"/> a frame, <see cref="Stop"/>.
+/// </summary>
 public static class Engine
 {
     static IHost? host;
@@ -71,7 +73,9 @@ public static class Engine
         Preferences.Save();
     }
 
-    /// <summary>Quits in order: the quit hooks, then every object's destruction, then the services' last writes.</summary>
+    /// <summary>
+    /// Quits in order: the quit hooks, then every object's destruction, then the services' last writes.
+    /// </summary>
     public static void Stop()
     {
         if (!IsRunning)
@@ -100,7 +104,8 @@ public static class Engine
     static void RunStartHooks()
     {
         const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (MethodInfo method in ContentTypes.Derived(typeof(Component)).SelectMany(type => type.GetMethods(Statics)))
+        foreach (MethodInfo method in ContentTypes.Derived(typeof(Component))
+            .SelectMany(type => type.GetMethods(Statics)))
         {
             if (method.IsDefined(typeof(BeforeFirstSceneAttribute), inherit: false))
                 Guard.Run(method.CreateDelegate<Action>());

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Stage;
 
-/// <summary>Brings work from any thread to the start of the next frame; <c>await</c> in engine code resumes through it.</summary>
+/// <summary>
+/// Brings work from any thread to the start of the next frame; <c>await</c> in engine code resumes through it.
+/// </summary>
 public static class MainThread
 {
     // Replaced at each reset, so that a task left over from one launch cannot run in the next.

@@ -20,7 +20,8 @@ public sealed class Routine : Wait
     }
 
     /// <summary>It has finished, failed or been stopped.</summary>
-    public override bool IsDone => ended || Host is not null && (Host.IsDestroyed || Host.RoutineGeneration != generation);
+    public override bool IsDone =>
+        ended || Host is not null && (Host.IsDestroyed || Host.RoutineGeneration != generation);
 
     internal StageBehaviour? Host { get; }
 
@@ -28,7 +29,9 @@ public sealed class Routine : Wait
 
     public void Stop() => ended = true;
 
-    /// <summary>Takes the next step if its wait is over. Every wait but the frame's end lasts into another frame.</summary>
+    /// <summary>
+    /// Takes the next step if its wait is over. Every wait but the frame's end lasts into another frame.
+    /// </summary>
     internal void Resume(bool atEndOfFrame)
     {
         bool due = wait == EndOfFrame ? atEndOfFrame : !atEndOfFrame && yieldedInFrame != Time.FrameCount;

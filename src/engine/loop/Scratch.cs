@@ -1,6 +1,8 @@
 namespace Stage;
 
-/// <summary>A borrowed list for the length of a <c>using</c>; safe when the borrower is re-entered. Main thread only.</summary>
+/// <summary>
+/// A borrowed list for the length of a <c>using</c>; safe when the borrower is re-entered. Main thread only.
+/// </summary>
 public readonly struct Scratch<T> : IDisposable
 {
     static readonly Stack<List<T>> Spare = [];

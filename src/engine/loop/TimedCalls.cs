@@ -38,7 +38,9 @@ static class TimedCalls
             Entry entry = Pending[i];
             if (entry.Due > Time.PreciseNow + Wait.Tolerance || entry.IsOver)
                 continue;
-            Pending[i] = entry.Interval > 0 ? entry with { Due = entry.Due + entry.Interval } : entry with { Action = null };
+            Pending[i] = entry.Interval > 0
+                ? entry with { Due = entry.Due + entry.Interval }
+                : entry with { Action = null };
             Guard.Run(entry.Action!);
         }
         Pending.RemoveAll(static entry => entry.IsOver);

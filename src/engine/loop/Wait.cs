@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Stage;
 
-/// <summary>Something to wait for: yield it from a routine, or <c>await</c> it. Either way it ends on the main thread.</summary>
+/// <summary>
+/// Something to wait for: yield it from a routine, or <c>await</c> it. Either way it ends on the main thread.
+/// </summary>
 public abstract class Wait
 {
     // Frame lengths are single-precision, so sixty sixtieths may fall just short of a second.

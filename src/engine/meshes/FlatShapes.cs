@@ -36,7 +36,8 @@ public abstract class Raised : Shape
 
         Vector3[] Ring(float y, float inset) =>
         [
-            .. outline.Select((_, i) => Polygon.Inset(outline, i, inset) * Vector2.Lerp(Vector2.One, Taper, y / Rise + 0.5f))
+            .. outline.Select(
+                (_, i) => Polygon.Inset(outline, i, inset) * Vector2.Lerp(Vector2.One, Taper, y / Rise + 0.5f))
                 .Select(point => new Vector3(point.X, y, point.Y)),
         ];
     }

@@ -42,11 +42,13 @@ public sealed class Geometry
         for (int i = 0; i < indices.Length; i += 3)
         {
             Vector3 first = vertices[indices[i]].Position;
-            Vector3 normal = Vector3.Cross(vertices[indices[i + 1]].Position - first, vertices[indices[i + 2]].Position - first);
+            Vector3 normal =
+                Vector3.Cross(vertices[indices[i + 1]].Position - first, vertices[indices[i + 2]].Position - first);
             foreach (int corner in indices.Slice(i, 3))
                 vertices[corner].Normal += normal;
         }
-        return new Geometry([.. vertices.Select(vertex => vertex with { Normal = vertex.Normal.Normalized })], [.. indices]);
+        return new Geometry(
+            [.. vertices.Select(vertex => vertex with { Normal = vertex.Normal.Normalized })], [.. indices]);
     }
 
     internal Geometry Recoloured(Func<int, Color> colorOf) =>

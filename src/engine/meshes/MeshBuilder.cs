@@ -35,7 +35,8 @@ sealed class MeshBuilder
 
         int first = vertices.Count;
         foreach (Vector3 corner in corners)
-            vertices.Add(new MeshVertex(corner, Vector3.Normalize(area), color, new Vector2(corner.X + 0.5f, corner.Z + 0.5f)));
+            vertices.Add(
+                new MeshVertex(corner, Vector3.Normalize(area), color, new Vector2(corner.X + 0.5f, corner.Z + 0.5f)));
         for (int i = 2; i < corners.Length; i++)
             AddTriangle(first, first + i - 1, first + i);
     }
@@ -49,7 +50,8 @@ sealed class MeshBuilder
             for (int column = 0; column <= columns; column++)
             {
                 (Vector3 position, Vector3 normal) = pointAt(column, row);
-                vertices.Add(new MeshVertex(position, normal, Color.White, new Vector2((float)column / columns, (float)row / rows)));
+                vertices.Add(new MeshVertex(
+                    position, normal, Color.White, new Vector2((float)column / columns, (float)row / rows)));
             }
         }
 

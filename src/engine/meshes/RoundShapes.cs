@@ -14,7 +14,8 @@ public abstract class Turned : Shape
     /// <summary>Points of radius and height, from the bottom up the outside.</summary>
     private protected abstract IEnumerable<Vector2> Profile();
 
-    private protected static IEnumerable<Vector2> Circle(Vector2 center, float radius, float fromDegrees, float toDegrees, int pieces) =>
+    private protected static IEnumerable<Vector2> Circle(
+        Vector2 center, float radius, float fromDegrees, float toDegrees, int pieces) =>
         Enumerable.Range(0, pieces + 1)
             .Select(i => MathF.SinCos(float.Lerp(fromDegrees, toDegrees, (float)i / pieces) * Maths.ToRadians))
             .Select(angle => center + radius * new Vector2(angle.Cos, angle.Sin));
@@ -22,7 +23,8 @@ public abstract class Turned : Shape
     private protected override void Build(MeshBuilder mesh)
     {
         List<Vector2> points = [];
-        foreach (Vector2 point in Profile().Where(point => points.Count == 0 || Vector2.Distance(points[^1], point) > 1e-6f))
+        foreach (Vector2 point in Profile()
+            .Where(point => points.Count == 0 || Vector2.Distance(points[^1], point) > 1e-6f))
             points.Add(point);
 
         int start = 0;
@@ -66,7 +68,8 @@ public sealed class Sphere : Turned
     /// <summary>Bands from pole to pole; half the sides when not set.</summary>
     public int? Rings;
 
-    private protected override IEnumerable<Vector2> Profile() => Circle(default, Radius, -90, 90, Rings ?? Math.Max(2, Sides / 2));
+    private protected override IEnumerable<Vector2> Profile() =>
+        Circle(default, Radius, -90, 90, Rings ?? Math.Max(2, Sides / 2));
 }
 
 /// <summary>Centred on its origin. A top radius of 0 makes a cone.</summary>
@@ -98,5 +101,6 @@ public sealed class Torus : Turned
 
     public int Rings = 10;
 
-    private protected override IEnumerable<Vector2> Profile() => Circle(new Vector2(Radius, 0), Thickness, -180, 180, Rings);
+    private protected override IEnumerable<Vector2> Profile() =>
+        Circle(new Vector2(Radius, 0), Thickness, -180, 180, Rings);
 }

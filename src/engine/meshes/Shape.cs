@@ -14,7 +14,9 @@ public abstract class Shape
     /// <summary>Flat facets instead of smooth shading, for this part and those in it.</summary>
     public bool? Faceted;
 
-    /// <summary>How many copies; each is moved by <see cref="Step"/> and turned by <see cref="Turn"/> from the last.</summary>
+    /// <summary>
+    /// How many copies; each is moved by <see cref="Step"/> and turned by <see cref="Turn"/> from the last.
+    /// </summary>
     public int Repeat = 1;
 
     public Vector3 Step;

@@ -30,7 +30,8 @@ public sealed class Call : IChecksContent
             return;
         (object receiver, MethodInfo method) = Resolve();
         if (method.GetParameters() is [var parameter])
-            Messages.Call(method, receiver, Argument is null ? eventValue : ContentValues.Parse(parameter.ParameterType, Argument));
+            Messages.Call(method, receiver,
+                Argument is null ? eventValue : ContentValues.Parse(parameter.ParameterType, Argument));
         else
             Messages.Call(method, receiver);
     }
@@ -53,7 +54,9 @@ public sealed class Call : IChecksContent
     }
 }
 
-/// <summary>An event that content can bind calls to. Copies keep those calls, but not the listeners added in code.</summary>
+/// <summary>
+/// An event that content can bind calls to. Copies keep those calls, but not the listeners added in code.
+/// </summary>
 [Authored]
 public abstract class CallbackList<TListener> where TListener : Delegate
 {

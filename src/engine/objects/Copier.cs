@@ -66,7 +66,9 @@ sealed class Copier
 
     IList CopyList(IList source)
     {
-        IList copy = source is Array array ? (IList)array.Clone() : (IList)Activator.CreateInstance(source.GetType(), source)!;
+        IList copy = source is Array array
+            ? (IList)array.Clone()
+            : (IList)Activator.CreateInstance(source.GetType(), source)!;
         for (int i = 0; i < copy.Count; i++)
             copy[i] = CopyValue(source[i]);
         return copy;

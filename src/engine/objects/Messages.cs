@@ -22,7 +22,8 @@ static class Messages
     public static void Deliver(Component receiver, string name, object? argument)
     {
         MethodInfo[] methods = Named(receiver.GetType(), name);
-        if (Array.Find(methods, m => m.GetParameters() is [var p] && p.ParameterType.IsInstanceOfType(argument)) is { } taking)
+        if (Array.Find(methods, m => m.GetParameters() is [var p]
+            && p.ParameterType.IsInstanceOfType(argument)) is { } taking)
             Guard.Run(() => Call(taking, receiver, argument));
         else if (Array.Find(methods, m => m.GetParameters().Length == 0) is { } plain)
             Guard.Run(() => Call(plain, receiver));
@@ -39,7 +40,8 @@ static class Messages
     static MethodInfo[] Search(Type? type, string name) => type is null
         ? []
         : [
-            .. type.GetMethods(Declared).Where(m => m.Name == name && !m.IsGenericMethod && m.GetParameters().Length <= 1),
+            .. type.GetMethods(Declared)
+                .Where(m => m.Name == name && !m.IsGenericMethod && m.GetParameters().Length <= 1),
             .. Search(type.BaseType, name),
         ];
 }

@@ -90,7 +90,8 @@ public sealed partial class SceneObject : StageObject
     }
 
     /// <summary>A new object for a framework service: hidden, and kept across scene loads.</summary>
-    public static SceneObject CreateService(string name) => new(name) { HideFlags = HideFlags.Service, Persistent = true };
+    public static SceneObject CreateService(string name) =>
+        new(name) { HideFlags = HideFlags.Service, Persistent = true };
 
     public T Add<T>() where T : Component => (T)Add(typeof(T));
 

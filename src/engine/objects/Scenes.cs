@@ -20,7 +20,9 @@ public static class Scenes
 
     public static IReadOnlyList<SceneObject> Roots => RootList;
 
-    /// <summary>Replaces every object that is not persistent, over the next frames. Loads run in the order asked.</summary>
+    /// <summary>
+    /// Replaces every object that is not persistent, over the next frames. Loads run in the order asked.
+    /// </summary>
     public static Operation LoadAsync(string path)
     {
         var operation = new Operation();
@@ -58,7 +60,8 @@ public static class Scenes
     }
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
-        [.. RootList.Where(root => includeInactive || root.Active).SelectMany(root => root.FindAllBelow<T>(includeInactive))];
+        [.. RootList.Where(root => includeInactive || root.Active).SelectMany(
+            root => root.FindAllBelow<T>(includeInactive))];
 
     /// <summary>The first object of that name, at any depth.</summary>
     public static SceneObject? FindObject(string name, bool includeInactive = false) =>
@@ -68,7 +71,9 @@ public static class Scenes
 
     internal static void RemoveRoot(SceneObject root) => RootList.Remove(root);
 
-    /// <summary>Reads the next scene in one frame and swaps it in the next, so that a loading screen gets drawn.</summary>
+    /// <summary>
+    /// Reads the next scene in one frame and swaps it in the next, so that a loading screen gets drawn.
+    /// </summary>
     internal static void AdvanceLoading()
     {
         if (!Pending.TryPeek(out var load))

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Stage;
 
-/// <summary>One painted shape of a vector sprite. Like all path notation, its coordinates run down from the top left.</summary>
+/// <summary>
+/// One painted shape of a vector sprite. Like all path notation, its coordinates run down from the top left.
+/// </summary>
 [Authored]
 public abstract class Figure
 {

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Stage;
 
-/// <summary>Pixels in memory, row by row from the bottom left. Changes reach the screen after <see cref="Upload"/>.</summary>
+/// <summary>
+/// Pixels in memory, row by row from the bottom left. Changes reach the screen after <see cref="Upload"/>.
+/// </summary>
 public sealed class Texture(int width, int height) : Asset
 {
     public static readonly Texture White = Solid(Color.White);
@@ -34,7 +36,8 @@ public sealed class Texture(int width, int height) : Asset
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        using SKBitmap bitmap = (codec is null ? null : SKBitmap.Decode(codec)) ?? throw new FormatException("not a picture");
+        using SKBitmap bitmap = (codec is null ? null : SKBitmap.Decode(codec))
+            ?? throw new FormatException("not a picture");
         return FromBitmap(bitmap);
     }
 

@@ -28,7 +28,9 @@ public static class AtomicFile
         File.Move(temporary, path, overwrite: true);
     }
 
-    /// <summary>Renames a file that could not be read, so that the next write does not destroy it. Gives the new path.</summary>
+    /// <summary>
+    /// Renames a file that could not be read, so that the next write does not destroy it. Gives the new path.
+    /// </summary>
     public static string MoveAside(string path)
     {
         string aside = path + ".unreadable";

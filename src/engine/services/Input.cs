@@ -12,7 +12,9 @@ public enum InputKind { PointerMoved, PointerDown, PointerUp, Scrolled, KeyDown,
 public readonly record struct InputEvent(
     InputKind Kind, Vector2 Position = default, Vector2 Scroll = default, Key Key = default, char Character = default);
 
-/// <summary>The pointer and the keys. The host posts events as they happen, so a tap between two frames is not lost.</summary>
+/// <summary>
+/// The pointer and the keys. The host posts events as they happen, so a tap between two frames is not lost.
+/// </summary>
 public static class Input
 {
     static readonly Queue<InputEvent> Posted = [];

@@ -10,7 +10,9 @@ public readonly record struct LogEntry(LogLevel Level, string Text, string Stack
     public override string ToString() => StackTrace.Length == 0 ? Text : $"{Text}\n{StackTrace}";
 }
 
-/// <summary>The application's log. Any thread may write; listeners are called one message at a time on that thread.</summary>
+/// <summary>
+/// The application's log. Any thread may write; listeners are called one message at a time on that thread.
+/// </summary>
 public static class Log
 {
     static readonly Lock Gate = new();

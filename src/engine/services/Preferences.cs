@@ -98,7 +98,8 @@ public static class Preferences
             foreach (JsonProperty entry in json.RootElement.EnumerateObject())
                 values[entry.Name] = entry.Value.ToString();
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException
+            or UnauthorizedAccessException)
         {
             Log.Error($"The preference file could not be read and is set aside: {error.Message}");
             Guard.Run(() => AtomicFile.MoveAside(FilePath));

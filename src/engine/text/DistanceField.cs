@@ -45,7 +45,8 @@ static class DistanceField
         Vector2 along = to - from;
         float perLength = 1 / MathF.Max(along.LengthSquared(), 1e-6f);
         Vector2 min = Vector2.Max(Vector2.Min(from, to) - new Vector2(reach), Vector2.Zero);
-        Vector2 max = Vector2.Min(Vector2.Max(from, to) + new Vector2(reach), new Vector2(width - 1, squares.Length / width - 1));
+        Vector2 max =
+            Vector2.Min(Vector2.Max(from, to) + new Vector2(reach), new Vector2(width - 1, squares.Length / width - 1));
         for (int y = (int)min.Y; y <= max.Y; y++)
         {
             for (int x = (int)min.X; x <= max.X; x++)
@@ -66,10 +67,12 @@ static class DistanceField
         using SKPath.Iterator iterator = path.CreateIterator(forceClose: true);
         for (SKPathVerb verb; (verb = iterator.Next(points)) != SKPathVerb.Done;)
         {
-            int degree = verb switch { SKPathVerb.Line => 1, SKPathVerb.Quad or SKPathVerb.Conic => 2, SKPathVerb.Cubic => 3, _ => 0 };
+            int degree = verb switch { SKPathVerb.Line => 1, SKPathVerb.Quad or SKPathVerb.Conic => 2,
+                SKPathVerb.Cubic => 3, _ => 0 };
             int pieces = degree < 2 ? degree : PiecesPerCurve * (degree - 1);
             for (int i = 0; i < pieces; i++)
-                edges.Add((OnCurve(points.AsSpan(0, degree + 1), (float)i / pieces), OnCurve(points.AsSpan(0, degree + 1), (i + 1f) / pieces)));
+                edges.Add((OnCurve(points.AsSpan(0, degree + 1), (float)i / pieces),
+                    OnCurve(points.AsSpan(0, degree + 1), (i + 1f) / pieces)));
         }
         return edges;
     }

@@ -32,7 +32,9 @@ public static class GlyphAtlas
     /// <summary>How many rows, from the bottom, are in use.</summary>
     public static int UsedRows => penY + shelfHeight;
 
-    /// <summary>Grows when the full atlas is emptied; glyphs laid out in an earlier generation must be laid out again.</summary>
+    /// <summary>
+    /// Grows when the full atlas is emptied; glyphs laid out in an earlier generation must be laid out again.
+    /// </summary>
     public static int Generation { get; private set; }
 
     public static Glyph Get(int codePoint) =>

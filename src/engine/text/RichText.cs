@@ -4,7 +4,8 @@ using System.Text;
 namespace Stage;
 
 /// <summary>A character with what the tags around it ask for; colour and size are null outside their tags.</summary>
-public readonly record struct StyledCharacter(int CodePoint, Color? Color = null, float? Size = null, bool Bold = false, bool Italic = false);
+public readonly record struct StyledCharacter(
+    int CodePoint, Color? Color = null, float? Size = null, bool Bold = false, bool Italic = false);
 
 /// <summary>Reads the tags b, i, color=… and size=…. Anything else between angle brackets is plain text.</summary>
 public static class RichText
@@ -17,13 +18,16 @@ public static class RichText
     }
 
     static void ReadUntilClosed(
-        ReadOnlySpan<char> text, ref int position, StyledCharacter style, ReadOnlySpan<char> openTag, int depth, List<StyledCharacter> into)
+        ReadOnlySpan<char> text, ref int position, StyledCharacter style, ReadOnlySpan<char> openTag, int depth,
+            List<StyledCharacter> into)
     {
         const int DeepestNesting = 32;
         while (position < text.Length)
         {
             ReadOnlySpan<char> rest = text[position..];
-            ReadOnlySpan<char> tag = depth < DeepestNesting && rest[0] == '<' && rest.IndexOf('>') is var end and > 1 ? rest[1..end] : [];
+            ReadOnlySpan<char> tag = depth < DeepestNesting && rest[0] == '<' && rest.IndexOf('>') is var end and > 1
+                ? rest[1..end]
+                : [];
             if (tag is ['/', .. var closed] && depth > 0 && closed.Equals(openTag, StringComparison.OrdinalIgnoreCase))
             {
                 position += tag.Length + 2;
@@ -44,12 +48,14 @@ public static class RichText
         }
     }
 
-    static StyledCharacter? Restyled(StyledCharacter style, ReadOnlySpan<char> name, ReadOnlySpan<char> value) => name switch
+    static StyledCharacter? Restyled(
+        StyledCharacter style, ReadOnlySpan<char> name, ReadOnlySpan<char> value) => name switch
     {
         "b" => style with { Bold = true },
         "i" => style with { Italic = true },
         "color" => Color.TryParse(value, out Color color) ? style with { Color = color } : style,
-        "size" when float.TryParse(value, CultureInfo.InvariantCulture, out float size) && size > 0 => style with { Size = size },
+        "size" when float.TryParse(value, CultureInfo.InvariantCulture, out float size) && size > 0 =>
+            style with { Size = size },
         _ => null,
     };
 }

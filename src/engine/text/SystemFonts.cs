@@ -6,9 +6,11 @@ namespace Stage;
 static class SystemFonts
 {
     // Each system's usual sans-serif; the generic name is the last resort, since it may be a very wide face.
-    static readonly string[] Families = ["Segoe UI", "Helvetica Neue", "Noto Sans", "Noto Sans CJK SC", "Liberation Sans"];
+    static readonly string[] Families =
+        ["Segoe UI", "Helvetica Neue", "Noto Sans", "Noto Sans CJK SC", "Liberation Sans"];
 
-    static readonly List<SKFont> Fonts = [new(FindMain(), GlyphAtlas.FontSize) { LinearMetrics = true, Hinting = SKFontHinting.None }];
+    static readonly List<SKFont> Fonts =
+        [new(FindMain(), GlyphAtlas.FontSize) { LinearMetrics = true, Hinting = SKFontHinting.None }];
 
     /// <summary>The height of a capital, in parts of the font size.</summary>
     public static float CapHeight { get; } =

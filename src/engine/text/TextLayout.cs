@@ -84,7 +84,9 @@ public static class TextLayout
             Line line = NextLine(start, style, style.Wraps ? width : float.PositiveInfinity);
             Lines.Add(line);
             size = new Vector2(MathF.Max(size.X, line.Width), size.Y + line.FontSize * LineHeight * style.LineSpacing);
-            start = line.End == Characters.Count || Characters[line.End].CodePoint is ' ' or '\n' ? line.End + 1 : line.End;
+            start = line.End == Characters.Count || Characters[line.End].CodePoint is ' ' or '\n'
+                ? line.End + 1
+                : line.End;
         }
         size.Y -= Lines[^1].FontSize * LineHeight * (style.LineSpacing - 1);
         return size;

@@ -26,7 +26,9 @@ public sealed class TextMesh : Renderer, ITinted
     /// <summary>Turns to the viewer whatever its object's rotation.</summary>
     public bool FacesCamera;
 
-    /// <summary>Moves it that many local units towards the viewer, to lie in front of the thing that it labels.</summary>
+    /// <summary>
+    /// Moves it that many local units towards the viewer, to lie in front of the thing that it labels.
+    /// </summary>
     public float Lift;
 
     public override Bounds Bounds
@@ -51,7 +53,8 @@ public sealed class TextMesh : Renderer, ITinted
             toWorld.Y = (list.View.Up * scale.Y).AsVector4();
         }
         toWorld.Translation += (list.View.Eye - toWorld.Translation).Normalized * Lift * scale.Z;
-        list.AddText(glyphs, toWorld, Color.White with { A = Color.A }, new TextOutline(OutlineColor, OutlineWidth), Material);
+        list.AddText(
+            glyphs, toWorld, Color.White with { A = Color.A }, new TextOutline(OutlineColor, OutlineWidth), Material);
     }
 
     void LayOut()

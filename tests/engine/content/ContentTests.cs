@@ -34,7 +34,8 @@ public class ContentTests : EngineTest
     [Fact]
     public void An_included_file_is_overridden_in_place_and_keeps_its_own_references()
     {
-        AddContent("Part.xml", """<Object><Probe speed="2" day="Friday" target="#Tip" /><Object name="Tip" /></Object>""");
+        AddContent(
+            "Part.xml", """<Object><Probe speed="2" day="Friday" target="#Tip" /><Object name="Tip" /></Object>""");
 
         SceneObject root = Spawn("""
             <Object>

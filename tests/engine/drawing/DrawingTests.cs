@@ -54,7 +54,8 @@ public class DrawingTests : EngineTest
         Assert.Equal(volume, triangles.Sum(t => Vector3.Dot(t[0].Position, Area(t))) / 6, 0.03);
         Assert.All(triangles, t => Assert.True(Vector3.Dot(t[0].Normal, Area(t)) > 0));
 
-        static Vector3 Area(MeshVertex[] t) => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position);
+        static Vector3 Area(MeshVertex[] t) =>
+            Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position);
     }
 
     [Fact]
@@ -77,7 +78,8 @@ public class DrawingTests : EngineTest
     {
         var mesh = new VertexMesh();
 
-        TextLayout.Build("a <color=red>中<b>b</b></color><x>", new TextStyle(20, Color.White), new Rect(0, 0, 500, 50), mesh);
+        TextLayout.Build(
+            "a <color=red>中<b>b</b></color><x>", new TextStyle(20, Color.White), new Rect(0, 0, 500, 50), mesh);
 
         Assert.Equal(
             [Color.White, Color.Red, Color.Red, Color.White, Color.White, Color.White],
@@ -91,7 +93,8 @@ public class DrawingTests : EngineTest
     {
         var box = new Rect(10, 10, 120, 60);
 
-        Rect area = TextLayout.Build("far too many words for this box", new TextStyle(40, Color.White, Wraps: wraps), box, new VertexMesh());
+        Rect area = TextLayout.Build(
+            "far too many words for this box", new TextStyle(40, Color.White, Wraps: wraps), box, new VertexMesh());
 
         Assert.InRange(area.Width, 80, 120.01f);
         Assert.InRange(area.Height, wraps ? 30 : 5, wraps ? 60.01f : 15);

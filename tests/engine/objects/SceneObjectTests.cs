@@ -91,7 +91,8 @@ public class SceneObjectTests : EngineTest
         Assert.Same(second.Transform[0], second.Target);
         Assert.Equal([1, 2], second.Numbers);
         Assert.Equal(2.5f, second.Curve.Evaluate(0.25f), 3);
-        Assert.Equal((0, 4, 0), (second.Received, second.Target!.Find<Probe>()!.Received, first.Target!.Find<Probe>()!.Received));
+        Assert.Equal((0, 4, 0),
+            (second.Received, second.Target!.Find<Probe>()!.Received, first.Target!.Find<Probe>()!.Received));
     }
 
     [Fact]
@@ -129,7 +130,8 @@ public class SceneObjectTests : EngineTest
     public void A_scene_load_replaces_all_but_persistent_objects_and_a_missing_scene_fails()
     {
         AddContent("First.xml", """<Scene><Object name="Kept" persistent="true" /><Object name="Gone" /></Scene>""");
-        AddContent("Second.xml", """<Scene><Object name="New"><Probe target="#Later" /></Object><Object name="Later" /></Scene>""");
+        AddContent("Second.xml",
+            """<Scene><Object name="New"><Probe target="#Later" /></Object><Object name="Later" /></Scene>""");
         Scenes.Load("First");
 
         Operation missing = Scenes.LoadAsync("Nowhere");

@@ -18,7 +18,8 @@ static class ImageShapes
         float scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
         Rect uv = sprite.Region;
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
-        ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.At(low / sprite.Size), uv.At(Vector2.One - high / sprite.Size), uv.Max];
+        ReadOnlySpan<Vector2> uvCuts =
+            [uv.Min, uv.At(low / sprite.Size), uv.At(Vector2.One - high / sprite.Size), uv.Max];
         for (int cell = 0; cell < 9; cell++)
         {
             if (Cell(cuts, cell) is { Width: > 0, Height: > 0 } slice)
