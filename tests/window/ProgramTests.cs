@@ -5,6 +5,26 @@ namespace Brakmor.Tests;
 public class ProgramTests
 {
     [WindowFact]
+    public void A_scene_is_drawn_the_right_way_round_and_its_button_answers_the_pointer()
+    {
+        using var game = new RealGame();
+        game.Launch("--scene", "EngineShowcase");
+        game.WaitUntil(() => game.Screenshot()[5, 950].B > 0.9f, "the sky");
+
+        Texture before = game.Screenshot();
+        Assert.Equal((540, 960), (before.Width, before.Height));
+        Assert.True(before[110, 560] is { R: > 0.6f, B: < 0.3f }, "The orange box stands on the left.");
+        Near.Equal(Color.Parse("#35a4ff"), before[140, 100]);
+
+        game.Click(new Vector2(270, 860));
+        game.WaitUntil(() => game.Screenshot()[270, 900] == Color.Green, "the lamp");
+
+        game.Resize(1200, 480);
+        game.WaitUntil(() => game.Screenshot()[600, 450] == Color.Green, "the lamp in the resized window");
+        game.Quit("INT");
+    }
+
+    [WindowFact]
     public void What_stops_a_launch_is_told_in_one_message()
     {
         using var game = new RealGame();

@@ -6,8 +6,10 @@ namespace Brakmor.Desktop;
 sealed class InputPump(Window window)
 {
     static readonly (KeyboardKey Native, Key Key)[] Keys =
-        [.. Enum.GetValues<Key>().Select(key => (Enum.Parse<KeyboardKey>(key.ToString()), key)),
-            (KeyboardKey.KpEnter, Key.Enter)];
+    [
+        .. Enum.GetValues<Key>().Select(key => (Enum.Parse<KeyboardKey>(key.ToString()), key)),
+        (KeyboardKey.KpEnter, Key.Enter),
+    ];
 
     Vector2 pointer;
 

@@ -36,8 +36,8 @@ public static class ResourceStore
     public static List<T> LoadAll<T>(string folder) where T : StageObject
     {
         string prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
-        return [.. Library.Paths.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Select(
-            Load<T>).OfType<T>()];
+        IEnumerable<string> paths = Library.Paths.Where(path => path.StartsWith(prefix, StringComparison.Ordinal));
+        return [.. paths.Select(Load<T>).OfType<T>()];
     }
 
     internal static void Open(IContentSource[] sources) =>

@@ -4,8 +4,10 @@ namespace Stage;
 public sealed class Sunlight : Component
 {
     static readonly Lighting Daylight = new(
-        new Vector3(-0.4f, 0.8f, -0.45f)
-            .Normalized, new Color(0.45f, 0.43f, 0.38f), new Color(0.68f, 0.7f, 0.76f), new Color(0.45f, 0.43f, 0.48f));
+        ToSun: new Vector3(-0.4f, 0.8f, -0.45f).Normalized,
+        Sun: new Color(0.45f, 0.43f, 0.38f),
+        Sky: new Color(0.68f, 0.7f, 0.76f),
+        Ground: new Color(0.45f, 0.43f, 0.48f));
 
     static Sunlight? current;
 

@@ -22,11 +22,13 @@ static class Messages
     public static void Deliver(Component receiver, string name, object? argument)
     {
         MethodInfo[] methods = Named(receiver.GetType(), name);
-        if (Array.Find(methods, m => m.GetParameters() is [var p]
-            && p.ParameterType.IsInstanceOfType(argument)) is { } taking)
+        if (Array.Find(methods, TakesTheArgument) is { } taking)
             Guard.Run(() => Call(taking, receiver, argument));
         else if (Array.Find(methods, m => m.GetParameters().Length == 0) is { } plain)
             Guard.Run(() => Call(plain, receiver));
+
+        bool TakesTheArgument(MethodInfo method) =>
+            method.GetParameters() is [var parameter] && parameter.ParameterType.IsInstanceOfType(argument);
     }
 
     public static IEnumerator RoutineOf(StageBehaviour host, string name) =>

@@ -60,8 +60,8 @@ public static class Scenes
     }
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
-        [.. RootList.Where(root => includeInactive || root.Active).SelectMany(
-            root => root.FindAllBelow<T>(includeInactive))];
+        [.. RootList.Where(root => includeInactive || root.Active)
+            .SelectMany(root => root.FindAllBelow<T>(includeInactive))];
 
     /// <summary>The first object of that name, at any depth.</summary>
     public static SceneObject? FindObject(string name, bool includeInactive = false) =>

@@ -67,8 +67,13 @@ static class DistanceField
         using SKPath.Iterator iterator = path.CreateIterator(forceClose: true);
         for (SKPathVerb verb; (verb = iterator.Next(points)) != SKPathVerb.Done;)
         {
-            int degree = verb switch { SKPathVerb.Line => 1, SKPathVerb.Quad or SKPathVerb.Conic => 2,
-                SKPathVerb.Cubic => 3, _ => 0 };
+            int degree = verb switch
+            {
+                SKPathVerb.Line => 1,
+                SKPathVerb.Quad or SKPathVerb.Conic => 2,
+                SKPathVerb.Cubic => 3,
+                _ => 0,
+            };
             int pieces = degree < 2 ? degree : PiecesPerCurve * (degree - 1);
             for (int i = 0; i < pieces; i++)
                 edges.Add((OnCurve(points.AsSpan(0, degree + 1), (float)i / pieces),

@@ -18,8 +18,8 @@ public static class RichText
     }
 
     static void ReadUntilClosed(
-        ReadOnlySpan<char> text, ref int position, StyledCharacter style, ReadOnlySpan<char> openTag, int depth,
-            List<StyledCharacter> into)
+        ReadOnlySpan<char> text, ref int position, StyledCharacter style, ReadOnlySpan<char> openTag,
+        int depth, List<StyledCharacter> into)
     {
         const int DeepestNesting = 32;
         while (position < text.Length)
