@@ -10,7 +10,10 @@ public interface IHost
     IDevice Device { get; }
 }
 
-public sealed record AppInfo(string Name, string Id, string Version, string DataFolder);
+public sealed record AppInfo(string Name, string Id, string Version, string DataFolder)
+{
+    public string StreamingFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "streaming");
+}
 
 public interface IClock
 {

@@ -13,12 +13,19 @@ public static class Scenes
         RootList.Clear();
         Pending.Clear();
         Current = "";
+        Loaded = null;
     });
+
+    /// <summary>Raised with the scene's path once its objects have been created and enabled.</summary>
+    public static event Action<string>? Loaded;
 
     /// <summary>The resource path of the scene loaded last.</summary>
     public static string Current { get; private set; } = "";
 
     public static IReadOnlyList<SceneObject> Roots => RootList;
+
+    /// <summary>Whether an open <see cref="Bundle"/> or the application has that scene.</summary>
+    public static bool CanLoad(string path) => FindAsset(path) is not null;
 
     /// <summary>
     /// Replaces every object that is not persistent, over the next frames. Loads run in the order asked.
@@ -46,6 +53,8 @@ public static class Scenes
             root.SceneObject.SpreadActivity(entering);
         }
         SceneObject.RunActivityHooks(entering);
+        foreach (Action<string> listener in Delegate.EnumerateInvocationList(Loaded))
+            Guard.Run(listener, path);
     }
 
     /// <summary>The first component of that class or interface in the scene.</summary>
@@ -104,8 +113,10 @@ public static class Scenes
             root.DestroyNow();
     }
 
+    static SceneAsset? FindAsset(string path) => Bundle.FindOpenScene(path) ?? ResourceStore.Load<SceneAsset>(path);
+
     static SceneAsset Read(string path) =>
-        ResourceStore.Load<SceneAsset>(path) ?? throw new FileNotFoundException($"There is no scene \"{path}\".");
+        FindAsset(path) ?? throw new FileNotFoundException($"There is no scene \"{path}\".");
 }
 
 /// <summary>A scene file: its root objects are the children of one template.</summary>

@@ -19,6 +19,9 @@ public static class App
     /// <summary>Where everything that outlasts a launch is kept. It may not exist yet.</summary>
     public static string DataFolder => Engine.Host.App.DataFolder;
 
+    /// <summary>The folder or URL of shipped files that are fetched as they stand, not loaded as content.</summary>
+    public static string StreamingFolder => Engine.Host.App.StreamingFolder;
+
     /// <summary>A version of three or more parts marks a debug build.</summary>
     public static bool IsDebug => Version.AsSpan().Count('.') >= 2;
 
