@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Brakmor.Desktop;
 
-/// <summary>A texture on the GPU, premultiplied and with mipmaps.</summary>
+/// <summary>A texture on the GPU, premultiplied.</summary>
 sealed unsafe class GpuTexture(Texture source) : IDisposable
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
@@ -44,8 +44,10 @@ sealed unsafe class GpuTexture(Texture source) : IDisposable
         ArrayPool<ColorBytes>.Shared.Return(pixels);
 
         int levels;
-        Rlgl.GenTextureMipmaps(id, source.Width, source.Height, Format, &levels);
-        SetSampling(id, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST, source.Repeats);
+        if (source.HasMipmaps)
+            Rlgl.GenTextureMipmaps(id, source.Width, source.Height, Format, &levels);
+        int minFilter = source.HasMipmaps ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
+        SetSampling(id, minFilter, source.Repeats);
     }
 }
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Stage;
 
@@ -65,12 +66,27 @@ public static class Drawing
             list.AddClear(camera.Background);
 
         Sort(camera, withOverlays);
-        foreach (Entry entry in Sorted)
+        ReadOnlySpan<Entry> entries = CollectionsMarshal.AsSpan(Sorted);
+        if (App.IsDebug && list == Frame && camera is not null && camera == Camera.Main)
+        {
+            // Gizmos lie over the world, but under the windows.
+            int inWorld = Sorted.FindIndex(static entry => entry.IsOverlay) is var first and >= 0 ? first : Sorted.Count;
+            DrawEach(list, entries[..inWorld], worldView, screenView);
+            list.Use(worldView, testsDepth: false);
+            Gizmos.DrawAll(list, camera);
+            entries = entries[inWorld..];
+        }
+        DrawEach(list, entries, worldView, screenView);
+        Sorted.Clear();
+    }
+
+    static void DrawEach(DrawList list, ReadOnlySpan<Entry> entries, int worldView, int screenView)
+    {
+        foreach (Entry entry in entries)
         {
             list.Use(entry.IsOverlay ? screenView : worldView, testsDepth: !entry.IsOverlay);
             Guard.Run(static job => job.Drawable.Draw(job.List), (entry.Drawable, List: list));
         }
-        Sorted.Clear();
     }
 
     static void Sort(Camera? camera, bool withOverlays)

@@ -57,6 +57,7 @@ public static class Engine
         Canvas.FitAll();
         Layout.ArrangeAll();
         Simulation.DrawBetweenSteps(Drawing.DrawFrame);
+        LooseMeshes.EndFrame();
         Routines.Resume(atEndOfFrame: true);
         StageObject.DestroyDoomed();
     }

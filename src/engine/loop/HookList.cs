@@ -12,6 +12,7 @@ sealed class HookList
     public static readonly HookList PhysicsStep = new(nameof(StageBehaviour.EachPhysicsStep), b => b.EachPhysicsStep());
     public static readonly HookList Frame = new(nameof(StageBehaviour.EachFrame), b => b.EachFrame());
     public static readonly HookList AfterFrame = new(nameof(StageBehaviour.AfterFrame), b => b.AfterFrame());
+    public static readonly HookList Gizmos = new(nameof(StageBehaviour.WhenDrawingGizmos), b => b.WhenDrawingGizmos());
 
     readonly List<StageBehaviour?> members = [];
     readonly string hookName;

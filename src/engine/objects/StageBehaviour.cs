@@ -51,6 +51,9 @@ public abstract partial class StageBehaviour : Component
     /// <summary>After every <see cref="EachFrame"/> and every routine of the frame, before drawing.</summary>
     protected internal virtual void AfterFrame() { }
 
+    /// <summary>The place to draw <see cref="Gizmos"/>; it runs only in a debug build.</summary>
+    protected internal virtual void WhenDrawingGizmos() { }
+
     /// <summary>The application lost (true) or regained (false) the foreground.</summary>
     protected internal virtual void WhenAppPaused(bool paused) { }
 

@@ -4,7 +4,7 @@ namespace Stage;
 public readonly record struct Collision(Collider Other, Vector3 Point, Vector3 Normal);
 
 /// <summary>Where a contact stands, in the order in which a step tells them.</summary>
-enum ContactPhase
+public enum ContactPhase
 {
     Left,
     Stays,

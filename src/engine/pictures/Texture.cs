@@ -20,6 +20,9 @@ public sealed class Texture(int width, int height) : Asset
 
     public int Revision { get; private set; }
 
+    /// <summary>Without them an upload is quicker, but the picture shimmers when it is drawn small.</summary>
+    public bool HasMipmaps { get; private set; } = true;
+
     /// <summary>Reading outside gives the nearest edge pixel; writing outside does nothing.</summary>
     public Color this[int x, int y]
     {
@@ -41,7 +44,11 @@ public sealed class Texture(int width, int height) : Asset
         return FromBitmap(bitmap);
     }
 
-    public void Upload() => Revision++;
+    public void Upload(bool withMipmaps = true)
+    {
+        HasMipmaps = withMipmaps;
+        Revision++;
+    }
 
     public byte[] ToPng()
     {
