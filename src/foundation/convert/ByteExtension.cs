@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Vantor.Serialization;
 
 namespace Vantor.Util;
 
@@ -28,6 +29,9 @@ public static class ByteExtension
     public static bool ToBoolean(this byte[] bytes, int startIndex) => BitConverter.ToBoolean(bytes, startIndex);
 
     public static string ToString(this byte[] bytes, int startIndex) => BitConverter.ToString(bytes, startIndex);
+
+    /// <summary>Reads a stored object graph; only T, its declared member types and their subclasses are built.</summary>
+    public static T ToType<T>(this byte[] bytes) => ObjectGraph.Read<T>(new MemoryStream(bytes));
 
     public static string Decode(this byte[] bytes, Encoding encoding) => encoding.GetString(bytes);
 

@@ -1,0 +1,99 @@
+using System.Reflection.Metadata;
+using System.Runtime.Serialization;
+using Vantor.Serialization;
+
+namespace Zel.Serialize;
+
+/// <summary>
+/// Object graphs as MS-NRBF bytes and save files. The generic reads build a T, its declared member types and their
+/// subclasses, and nothing else. The untyped reads do the same for whichever saved model is the stream's root.
+/// </summary>
+public static class BinarySerializer
+{
+    public static readonly VersionDeserializationBinder Binder = new();
+
+    public static byte[] SerializeToBytes(object obj) => ObjectGraph.Write(obj);
+
+    /// <summary>The graph must not change until the task has ended.</summary>
+    public static Task<byte[]> SerializeToBytesAsync(object obj) => Task.Run(() => SerializeToBytes(obj));
+
+    public static T DeSerializeFromBytes<T>(byte[] bytes) => ObjectGraph.Read<T>(new MemoryStream(bytes));
+
+    public static object DeSerializeFromBytes(byte[] bytes) => ReadModel(new MemoryStream(bytes));
+
+    public static Task<T> DeSerializeFromBytesAsync<T>(byte[] bytes) => Task.Run(() => DeSerializeFromBytes<T>(bytes));
+
+    public static Task<object> DeSerializeFromBytesAsync(byte[] bytes) => Task.Run(() => DeSerializeFromBytes(bytes));
+
+    /// <summary>Returns when the file is written, after any earlier save. Null saves nothing.</summary>
+    public static void SaveToFile(object? obj, string path, string fileName)
+    {
+        if (obj is null)
+            return;
+        string file = Path.Combine(path, fileName);
+        byte[] bytes = SerializeToBytes(obj);
+        SaveQueue.Enqueue(() => AtomicFile.Write(file, bytes)).GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Serialises at once, so the caller may go on changing the object, and leaves the disk to a worker. A failure of
+    /// either is logged and leaves the file as it was.
+    /// </summary>
+    public static void SaveToFileAsync(object? obj, string path, string fileName)
+    {
+        if (obj is null)
+            return;
+        string file = Path.Combine(path, fileName);
+        LogFailure(file, () =>
+        {
+            byte[] bytes = SerializeToBytes(obj);
+            SaveQueue.Enqueue(() => LogFailure(file, () => AtomicFile.Write(file, bytes)));
+        });
+    }
+
+    /// <summary>Blocks until every save started so far has ended. Quitting and loading do this themselves.</summary>
+    public static void WaitForSaves() => SaveQueue.Wait();
+
+    /// <summary>Null when there is no such file.</summary>
+    public static T? LoadFromFile<T>(string? path) where T : class => Load(path, ObjectGraph.Read<T>);
+
+    /// <inheritdoc cref="LoadFromFile{T}"/>
+    public static object? LoadFromFile(string? path) => Load(path, ReadModel);
+
+    public static T? LoadData<T>(string? path) where T : class => LoadFromFile<T>(path);
+
+    public static object? LoadData(string? path) => LoadFromFile(path);
+
+    public static Task<T?> LoadDataAsync<T>(string? path) where T : class => Task.Run(() => LoadData<T>(path));
+
+    public static Task<object?> LoadDataAsync(string? path) => Task.Run(() => LoadData(path));
+
+    static T? Load<T>(string? path, Func<Stream, T> read) where T : class
+    {
+        WaitForSaves();
+        if (!File.Exists(path))
+            return null;
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+        return read(file);
+    }
+
+    static object ReadModel(Stream stream) => ObjectGraph.Read(stream, ModelNamed);
+
+    /// <summary>A saved model is a class of the toolkit, or any class of ours that serialises itself.</summary>
+    static Type ModelNamed(TypeName name) =>
+        Binder.BindToType(name.AssemblyName?.FullName, name.FullName)
+        ?? ContentTypes.Derived(typeof(ISerializable)).FirstOrDefault(model => model.FullName == name.FullName)
+        ?? throw new SerializationException($"A {name.FullName} is not a saved model.");
+
+    static void LogFailure(string file, Action save)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{file} could not be saved: {error.Message}");
+        }
+    }
+}
