@@ -32,6 +32,14 @@ public static class ResourceStore
         }
     }
 
+    /// <summary>For code that parses a text asset itself: tells the host of a mistake, and gives it to throw.</summary>
+    public static ContentException Refuse(string file, int line, string problem)
+    {
+        var error = new ContentException(file, line, problem);
+        Broken?.Invoke(error);
+        return error;
+    }
+
     /// <summary>Everything of that type in a folder and below it, in order of path.</summary>
     public static List<T> LoadAll<T>(string folder) where T : StageObject
     {

@@ -1,13 +1,22 @@
+using System.Globalization;
+
 namespace Stage;
 
 /// <summary>Text in the world, centred on its object in the object's x-y plane.</summary>
 public sealed class TextMesh : Renderer, ITinted
 {
+    const int LongestNumber = 20;
+
     readonly VertexMesh glyphs = new();
-    (string Text, TextStyle Style, Vector2 Box, int Generation) built;
+    (string Text, long? Number, TextStyle Style, Vector2 Box, int Generation) built;
+    long? number;
     Rect area;
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => number?.ToString(CultureInfo.InvariantCulture) ?? field;
+        set => (field, number) = (value, null);
+    } = "";
 
     /// <summary>The font size in local units.</summary>
     public float Size = 1;
@@ -42,6 +51,9 @@ public sealed class TextMesh : Renderer, ITinted
 
     protected internal override object BatchKey => GlyphAtlas.Pixels;
 
+    /// <summary>Makes a number the text, without garbage.</summary>
+    public void ShowNumber(long value) => number = value;
+
     protected internal override void Draw(DrawList list)
     {
         LayOut();
@@ -60,10 +72,14 @@ public sealed class TextMesh : Renderer, ITinted
     void LayOut()
     {
         var style = new TextStyle(Size, Color with { A = 1 }, Shrinks: Box != Vector2.Zero, Bold: Bold);
-        if (built == (Text, style, Box, GlyphAtlas.Generation))
+        string text = number is null ? Text : "";
+        if (built == (text, number, style, Box, GlyphAtlas.Generation))
             return;
-        built = (Text, style, Box, GlyphAtlas.Generation);
+        built = (text, number, style, Box, GlyphAtlas.Generation);
+
+        Span<char> digits = stackalloc char[LongestNumber];
+        number.GetValueOrDefault().TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture);
         glyphs.Clear();
-        area = TextLayout.Build(Text, style, Rect.Between(-Box / 2, Box / 2), glyphs);
+        area = TextLayout.Build(number is null ? text : digits[..length], style, Rect.Between(-Box / 2, Box / 2), glyphs);
     }
 }
