@@ -6,11 +6,11 @@ namespace Stage;
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class InPortAttribute : Attribute;
 
-/// <summary>Makes a node's public field a port that takes one link, to an input of its own type or a derived one.</summary>
+/// <summary>Makes a node's public field a port with one link, to an input of its type or a derived one.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class OutPortAttribute : Attribute;
 
-/// <summary>A node of a <see cref="NodeGraph"/>. A linked port's field holds what the other end gives, if it fits.</summary>
+/// <summary>A node of a <see cref="NodeGraph"/>. A linked port's field holds the other end's value, if it fits.</summary>
 [Authored]
 public abstract class GraphNode
 {

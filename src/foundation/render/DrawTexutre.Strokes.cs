@@ -49,7 +49,7 @@ public static partial class DrawTexutre
     public static void FillPolygon(Texture texture, Color color, params Vector2[] points) =>
         DrawPolygon(texture, color, points);
 
-    /// <summary>A Catmull-Rom curve through the points; the accuracy is the share of a span that one line covers.</summary>
+    /// <summary>A Catmull-Rom curve through the points; accuracy is the share of a span in one line.</summary>
     public static void DrawCurve(Texture texture, Color color, float accuracy, int size, params Vector2[] vectors)
     {
         accuracy = Math.Clamp(accuracy, FinestAccuracy, 1);

@@ -93,7 +93,8 @@ public static partial class DrawTexutre
     /// <summary>Leaves the texture as it is; there is no flood fill.</summary>
     public static void Fill(Texture texture, int x, int y, Color color) { }
 
-    static (int Width, int Height) SizeOf(Texture texture) => BatchDraw ? (Width, Height) : (texture.Width, texture.Height);
+    static (int Width, int Height) SizeOf(Texture texture) =>
+        BatchDraw ? (Width, Height) : (texture.Width, texture.Height);
 
     static bool IsInside(Texture texture, int x, int y) =>
         x >= 0 && y >= 0 && x < SizeOf(texture).Width && y < SizeOf(texture).Height;

@@ -1,6 +1,7 @@
 namespace Brakmor.Tests;
 
-public class SceneryTests() : EngineTest(new MemorySource("Project.xml", """<ProjectSettings layers="Default Ground" />"""))
+public class SceneryTests()
+    : EngineTest(new MemorySource("Project.xml", """<ProjectSettings layers="Default Ground" />"""))
 {
     [Fact]
     public void A_cloud_under_any_parent_starts_over_at_its_target()
