@@ -24,6 +24,12 @@ public class FllowComponent : EntityComponent
         pet.Dir = way.Length() > CloseEnough ? way : Vector3.Zero;
     }
 
+    protected override void WhenDrawingGizmos()
+    {
+        if (target.Exists())
+            Gizmos.Sphere(targetPos, CloseEnough, Color.White);
+    }
+
     protected override void OnDispose()
     {
         target = null;
