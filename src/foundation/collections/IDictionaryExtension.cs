@@ -7,7 +7,7 @@ public static partial class IDictionaryExtension
 {
     /// <summary>The stored value, even a null; <paramref name="defaultValue"/> for a missing or null key.</summary>
     public static TValue? GetValue<TKey, TValue>(
-        this IDictionary<TKey, TValue> dic, [AllowNull] TKey key, TValue? defaultValue = default) =>
+        this IDictionary<TKey, TValue> dic, TKey? key, TValue? defaultValue = default) =>
         key is not null && dic.TryGetValue(key, out TValue? value) ? value : defaultValue;
 
     public static TValue GetOrAdd<TKey, TValue>(this IDictionary<TKey, TValue> dic, TKey key, TValue defaultValue) =>
