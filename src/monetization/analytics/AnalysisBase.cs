@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vantor.SDK;
 
 namespace Vantor.Analysis;
 
@@ -43,6 +44,9 @@ public class AnalysisBase
 
     /// <summary>Sends an event whose arguments are given as key, value, key, value.</summary>
     public void Event(string eventID, params object?[] args) => Event(eventID, AnalysisUtil.ParamToDic(args));
+
+    public void Pay(SDKPayInfo info) =>
+        Pay(info.RequestID, info.ProductName, info.PriceCNY, info.Currency, info.PayType.ToString());
 
     public virtual void Init() { }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantor.Analysis;
 
 namespace Brakmor.Tests;
@@ -10,7 +9,7 @@ public class AnalyticsTests : EngineTest
     [Fact]
     public void An_event_is_completed_in_place_whatever_the_locale()
     {
-        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        using var locale = Locale.DecimalComma();
         Host.UtcAtLaunch = new DateTime(2024, 1, 31, 20, 0, 0, DateTimeKind.Utc);
         var services = ScriptedServices.Running();
         Analytics.defaultEventArgs["ABID"] = 0;
