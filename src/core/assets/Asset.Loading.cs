@@ -25,7 +25,8 @@ public partial class Asset
         isEngineAsset ? BuiltIn<AudioClip>() : Decoded(bytes => AudioClip.Decode(bytes, ext));
 
     /// <summary>The template itself, not a copy. Only built-in assets have templates.</summary>
-    public SceneObject? LoadOrCreateRuntimePrefab(Transform? parent = null) => isEngineAsset ? Stored<SceneObject>() : null;
+    public SceneObject? LoadOrCreateRuntimePrefab(Transform? parent = null) =>
+        isEngineAsset ? Stored<SceneObject>() : null;
 
     T? BuiltIn<T>() where T : StageObject => path.Length > 0 ? Stored<T>() : loadedRes.OrNull() as T;
 

@@ -36,7 +36,8 @@ public partial class Asset(string? path)
 
     public static Asset CreateForEngineAsset(string path) => new(path) { isEngineAsset = true };
 
-    public static Asset CreateForEngineAsset(StageObject loadedRes) => new(null) { isEngineAsset = true, loadedRes = loadedRes };
+    public static Asset CreateForEngineAsset(StageObject loadedRes) =>
+        new(null) { isEngineAsset = true, loadedRes = loadedRes };
 
     /// <summary>Copies an object, or a component with its object, or a data asset.</summary>
     public static T InstantiatePrefab<T>(T obj, Transform? parent = null) where T : StageObject => (T)(obj switch
@@ -47,7 +48,8 @@ public partial class Asset(string? path)
         _ => throw new ArgumentException($"A {obj.GetType().Name} cannot be copied.", nameof(obj)),
     });
 
-    public string GetUrl() => isLocalFile && !path.Contains(FilePrefix, StringComparison.Ordinal) ? FilePrefix + path : path;
+    public string GetUrl() =>
+        isLocalFile && !path.Contains(FilePrefix, StringComparison.Ordinal) ? FilePrefix + path : path;
 
     /// <summary>Makes the folder if need be.</summary>
     public void WriteAllText(string text) => AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text));

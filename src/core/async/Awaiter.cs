@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Zel.Async;
 
-/// <summary>Something to await that other code completes or cancels, on any thread. Waiters resume on that thread.</summary>
+/// <summary>
+/// Something to await that other code completes or cancels, on any thread. Waiters resume on that thread.
+/// </summary>
 public abstract class AwaiterBase : ICriticalNotifyCompletion
 {
     readonly Queue<Action> continuations = [];

@@ -3,7 +3,9 @@ namespace Zel.Engine;
 /// <summary>The moment of its life at which a <see cref="BehaviourAction"/> starts.</summary>
 public enum StartType { OnStart, OnEnable, OnDisable, OnDestory }
 
-/// <summary>At a chosen moment of its life, waits a delay and then acts. An object that goes inactive stops waiting.</summary>
+/// <summary>
+/// At a chosen moment of its life, waits a delay and then acts. An object that goes inactive stops waiting.
+/// </summary>
 public class BehaviourAction : StageBehaviour
 {
     public float delay;

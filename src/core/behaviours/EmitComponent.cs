@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Zel.Engine;
 
-/// <summary>Scatters copies of a template around itself, one after another. They stay its children until removed.</summary>
+/// <summary>
+/// Scatters copies of a template around itself, one after another. They stay its children until removed.
+/// </summary>
 public class EmitComponent : StageBehaviour
 {
     const float FullTurn = 360;
@@ -46,7 +48,8 @@ public class EmitComponent : StageBehaviour
         {
             yield return Wait.Seconds(1f / rate);
             SceneObject copy = template.Copy(Transform);
-            copy.Transform.Position = Transform.Position + new Vector3(Within(bounds.X), Within(bounds.Y), Within(bounds.Z));
+            var offset = new Vector3(Within(bounds.X), Within(bounds.Y), Within(bounds.Z));
+            copy.Transform.Position = Transform.Position + offset;
             copy.Transform.Euler = new Vector3(AngleIf(randomRotX), AngleIf(randomRotY), AngleIf(randomRotZ));
             onEmitItem?.Invoke(number, copy);
             copy.Active = true;

@@ -24,10 +24,10 @@ public static class TransformExtend
             return;
         for (int i = 0; i < Math.Max(count, container.ChildCount); i++)
         {
-            SceneObject row = i < container.ChildCount ? container[i].SceneObject : container[0].SceneObject.Copy(container);
-            row.Active = i < count;
+            Transform row = i < container.ChildCount ? container[i] : container[0].SceneObject.Copy(container).Transform;
+            row.SceneObject.Active = i < count;
             if (i < count)
-                callback(i, row.Transform);
+                callback(i, row);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Zel.Engine;
 
-/// <summary>A component whose public methods the <see cref="DebugPanel"/> on or below its object offers as commands.</summary>
+/// <summary>
+/// A component whose public methods the <see cref="DebugPanel"/> on or below its object offers as commands.
+/// </summary>
 public interface IDebugCommander
 {
     /// <summary>The names of those methods.</summary>

@@ -7,7 +7,8 @@ public static class UITextEx
 {
     const string Digits = "0123456789";
 
-    public static Routine PlayRollAnim(this Label text, string value) => text.StartRoutine(text.GetRollAnimEnumerator(value));
+    public static Routine PlayRollAnim(this Label text, string value) =>
+        text.StartRoutine(text.GetRollAnimEnumerator(value));
 
     public static IEnumerator GetRollAnimEnumerator(this Label text, string value) =>
         text.GetRollAnimEnumerable(value).GetEnumerator();

@@ -22,7 +22,9 @@ public partial class EventDispatcher
         }
     }
 
-    /// <summary>The listeners of one key. While a dispatch walks them none changes its place; removal leaves gaps.</summary>
+    /// <summary>
+    /// The listeners of one key. While a dispatch walks them none changes its place; removal leaves gaps.
+    /// </summary>
     sealed class EventList
     {
         readonly List<EventData> events = [];

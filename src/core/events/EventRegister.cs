@@ -25,7 +25,9 @@ public class EventRegister(object listener)
             AddListener(record);
     }
 
-    /// <summary>Also removes what was added for the object by hand, in the dispatchers that this register used.</summary>
+    /// <summary>
+    /// Also removes what was added for the object by hand, in the dispatchers that this register used.
+    /// </summary>
     public void DeRegister()
     {
         isRegister = false;

@@ -1,6 +1,8 @@
 namespace Zel.Event;
 
-/// <summary>A signal without arguments. The subscribers of <see cref="handler"/> are called after its listeners.</summary>
+/// <summary>
+/// A signal without arguments. The subscribers of <see cref="handler"/> are called after its listeners.
+/// </summary>
 public class Signal : SignalBase
 {
     public event Action? handler;

@@ -2,7 +2,9 @@ using Vantor.Util;
 
 namespace Zel.Engine;
 
-/// <summary>Sorts an effect against the canvas it is shown on, and gives it back to its pool when its time is up.</summary>
+/// <summary>
+/// Sorts an effect against the canvas it is shown on, and gives it back to its pool when its time is up.
+/// </summary>
 public class EffectController : StageBehaviour
 {
     /// <summary>In game time; with 0 or less it stays until it is given back.</summary>

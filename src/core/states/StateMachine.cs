@@ -1,6 +1,8 @@
 namespace Zel.StateMachine;
 
-/// <summary>Named states stepped by their owner. A change waits for the next step, so it never cuts into a tick.</summary>
+/// <summary>
+/// Named states stepped by their owner. A change waits for the next step, so it never cuts into a tick.
+/// </summary>
 public class StateMachine : IDisposable
 {
     readonly OrderedDictionary<string, State> states = [];
@@ -19,7 +21,9 @@ public class StateMachine : IDisposable
         state.machine = this;
     }
 
-    /// <summary>Queues a change; an unknown name is ignored. The very first state is current at once, unentered.</summary>
+    /// <summary>
+    /// Queues a change; an unknown name is ignored. The very first state is current at once, unentered.
+    /// </summary>
     public void SetState(string name)
     {
         if (!states.TryGetValue(name, out State? state) || state == current)

@@ -1,6 +1,8 @@
 namespace Zel.Engine.UI;
 
-/// <summary>Stacks windows on one canvas. Only the top one is shown, over a mask that can dim all that is behind it.</summary>
+/// <summary>
+/// Stacks windows on one canvas. Only the top one is shown, over a mask that can dim all that is behind it.
+/// </summary>
 public class UIManager : UIBase
 {
     const int OrdersPerWindow = 100;

@@ -2,7 +2,9 @@ using Vantor.Util;
 
 namespace Zel.Engine.UI;
 
-/// <summary>A window of a <see cref="UIManager"/>. It is hidden rather than destroyed, and can be opened again.</summary>
+/// <summary>
+/// A window of a <see cref="UIManager"/>. It is hidden rather than destroyed, and can be opened again.
+/// </summary>
 public class UIWindow : UIBase
 {
     /// <summary>Dims the screen behind it while it is on top.</summary>

@@ -80,7 +80,8 @@ public sealed class WebFetch : Operation, IDisposable
             return await File.ReadAllBytesAsync(File.Exists(path) ? path : new Uri(Address).LocalPath, token);
         }
 
-        using HttpResponseMessage response = await Client.GetAsync(Address, HttpCompletionOption.ResponseHeadersRead, token);
+        using HttpResponseMessage response =
+            await Client.GetAsync(Address, HttpCompletionOption.ResponseHeadersRead, token);
         HttpContent content = response.EnsureSuccessStatusCode().Content;
         Stream source = await content.ReadAsStreamAsync(token);
         var body = new MemoryStream();

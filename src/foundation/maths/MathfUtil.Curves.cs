@@ -23,7 +23,8 @@ public static partial class MathfUtil
     public static Vector3 Sinerp(Vector3 start, Vector3 end, float delta) => Each(start, end, delta, Sinerp);
 
     /// <summary>Eases in.</summary>
-    public static float Coserp(float start, float end, float delta) => Lerp(start, end, 1 - MathF.Cos(delta * MathF.PI / 2));
+    public static float Coserp(float start, float end, float delta) =>
+        Lerp(start, end, 1 - MathF.Cos(delta * MathF.PI / 2));
 
     public static Vector2 Coserp(Vector2 start, Vector2 end, float delta) => Each(start, end, delta, Coserp);
 

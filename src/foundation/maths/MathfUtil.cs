@@ -29,7 +29,9 @@ public static partial class MathfUtil
     public static Vector2 Rotate(Vector2 orgin, Vector2 center, float angle) =>
         center + Vector2.Transform(orgin - center, Matrix3x2.CreateRotation(float.DegreesToRadians(-angle)));
 
-    /// <summary>Whether the point lies in the band between the line AB and its parallel through C, edges included.</summary>
+    /// <summary>
+    /// Whether the point lies in the band between the line AB and its parallel through C, edges included.
+    /// </summary>
     public static bool IsInIntercept(Vector2 vector, Vector2 a, Vector2 b, Vector2 c)
     {
         Vector2 along = a - b;
@@ -57,7 +59,8 @@ public static partial class MathfUtil
     public static Vector3 NearestPointStrict(Vector3 lineStart, Vector3 lineEnd, Vector3 point)
     {
         Vector3 line = lineEnd - lineStart;
-        return lineStart + line.Normalized * Math.Clamp(Vector3.Dot(point - lineStart, line.Normalized), 0, line.Length());
+        Vector3 direction = line.Normalized;
+        return lineStart + direction * Math.Clamp(Vector3.Dot(point - lineStart, direction), 0, line.Length());
     }
 
     public static bool Approx(float val, float about, float range) => MathF.Abs(val - about) < range;

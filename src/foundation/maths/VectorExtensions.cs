@@ -10,7 +10,8 @@ public static class Vector2Extension
         MathfUtil.DistancePoint2Line(vector, linePoint1, linePoint2);
 
     /// <summary>Clockwise, in degrees.</summary>
-    public static Vector2 Rotate(this Vector2 vector, Vector2 center, float angle) => MathfUtil.Rotate(vector, center, angle);
+    public static Vector2 Rotate(this Vector2 vector, Vector2 center, float angle) =>
+        MathfUtil.Rotate(vector, center, angle);
 
     public static bool IsInTriangle(this Vector2 vector, Vector2 a, Vector2 b, Vector2 c) =>
         MathfUtil.IsInTriangle(vector, a, b, c);

@@ -23,7 +23,8 @@ public class Pool
 
     public Pool() { }
 
-    public Pool(Transform? parent, int maxPrefabs = NoCap, bool autoDestory = false, float autoDestoryIntervial = UsualInterval)
+    public Pool(
+        Transform? parent, int maxPrefabs = NoCap, bool autoDestory = false, float autoDestoryIntervial = UsualInterval)
     {
         Parent = parent;
         Set(maxPrefabs, autoDestory, autoDestoryIntervial);
@@ -52,18 +53,20 @@ public class Pool
     public SceneObject Spawn(SceneObject? prefab, Transform? parent = null, Action<SceneObject>? onSpawn = null) =>
         this[prefab].Spawn(prefab!, parent, onSpawn);
 
-    /// <summary>The template must carry the component.</summary>
-    public T Spawn<T>(SceneObject? prefab, Transform? parent = null, Action<SceneObject>? onSpawn = null) where T : class =>
-        Spawn(prefab, parent, onSpawn).Find<T>()!;
+    /// <summary>Gives null when the template does not carry the component.</summary>
+    public T Spawn<T>(SceneObject? prefab, Transform? parent = null, Action<SceneObject>? onSpawn = null)
+        where T : class => Spawn(prefab, parent, onSpawn).Find<T>()!;
 
-    public List<SceneObject> SpawnList(SceneObject? prefab, Transform? parent, int count, Action<SceneObject>? onSpawn = null) =>
+    public List<SceneObject> SpawnList(
+        SceneObject? prefab, Transform? parent, int count, Action<SceneObject>? onSpawn = null) =>
         [.. Enumerable.Range(0, Math.Max(0, count)).Select(_ => Spawn(prefab, parent, onSpawn))];
 
     public List<T> SpawnList<T>(SceneObject? prefab, Transform? parent, int count, Action<SceneObject>? onSpawn = null)
         where T : class => SpawnList(prefab, parent, count, onSpawn).ConvertAll(copy => copy.Find<T>()!);
 
     /// <summary>Sees to it that at least that many copies are parked.</summary>
-    public void PreLoad(SceneObject? prefab, int count, Transform? parent = null, Action<SceneObject>? onInstantiate = null)
+    public void PreLoad(
+        SceneObject? prefab, int count, Transform? parent = null, Action<SceneObject>? onInstantiate = null)
     {
         if (prefab.Exists())
             SpawnList(prefab, parent, count, onInstantiate).ForEach(copy => Despawn(copy));

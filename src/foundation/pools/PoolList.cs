@@ -1,6 +1,8 @@
 namespace Vantor.Pool;
 
-/// <summary>The copies of one template: those handed out and those parked, each in the order they came to be so.</summary>
+/// <summary>
+/// The copies of one template: those handed out and those parked, each in the order they came to be so.
+/// </summary>
 public class PoolList(Transform? parent = null)
 {
     readonly List<SceneObject> spawned = [];

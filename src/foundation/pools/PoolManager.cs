@@ -13,7 +13,8 @@ public class PoolManager : StageSingleton<PoolManager>
     public Pool this[string poolName] => PoolDic.GetValueOrDefault(poolName) ?? CreatePool(poolName);
 
     public Pool CreatePool(
-        string poolName, int maxPrefabs = Pool.NoCap, bool autoDestory = false, float autoDestoryIntervial = Pool.UsualInterval)
+        string poolName, int maxPrefabs = Pool.NoCap, bool autoDestory = false,
+        float autoDestoryIntervial = Pool.UsualInterval)
     {
         if (PoolDic.ContainsKey(poolName))
             throw new Exception($"Pool {poolName} exist!");

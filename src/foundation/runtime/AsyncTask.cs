@@ -25,7 +25,9 @@ public class SingleTask(Action? action, Func<bool>? condition = null)
     public bool Check() => Condition?.Invoke() ?? true;
 }
 
-/// <summary>Runs steps one after another on the main thread, asking once a frame whether the current one is done.</summary>
+/// <summary>
+/// Runs steps one after another on the main thread, asking once a frame whether the current one is done.
+/// </summary>
 public class AsyncTask<T>(Action? onFinish = null) where T : SingleTask
 {
     public readonly List<T> Tasks = [];

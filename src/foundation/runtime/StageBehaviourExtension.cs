@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Vantor.Util;
 
-/// <summary>Runs an action later, as a routine of a host. Deactivating or destroying the host drops the action.</summary>
+/// <summary>
+/// Runs an action later, as a routine of a host. Deactivating or destroying the host drops the action.
+/// </summary>
 public static class StageBehaviourExtension
 {
     /// <summary>After seconds of game time, or else of real time; never inside this call.</summary>

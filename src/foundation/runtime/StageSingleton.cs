@@ -20,8 +20,9 @@ public class StageSingleton<T> : StageBehaviour where T : StageSingleton<T>
         {
             if (IsAppQuiting || !Engine.IsRunning)
                 return null;
-            if (!Instance.Exists())
-                Instance = Scenes.Find<T>() ?? (App.IsQuitting ? null : SceneObject.CreateService(typeof(T).Name).Add<T>());
+            Instance = Instance.OrNull() ?? Scenes.Find<T>();
+            if (Instance is null && !App.IsQuitting)
+                Instance = SceneObject.CreateService(typeof(T).Name).Add<T>();
             return Instance;
         }
     }

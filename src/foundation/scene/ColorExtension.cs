@@ -2,7 +2,9 @@ using Vantor.Render;
 
 namespace Vantor.Util;
 
-/// <summary>Reads and replaces one aspect of a colour. The hue, saturation and value setters give opaque colours.</summary>
+/// <summary>
+/// Reads and replaces one aspect of a colour. The hue, saturation and value setters give opaque colours.
+/// </summary>
 public static class ColorExtension
 {
     const int ChannelMax = 255;

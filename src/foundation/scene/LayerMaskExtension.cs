@@ -15,7 +15,8 @@ public static class LayerMaskExtension
     public static bool Contains(this LayerMask layerMask, int layerIndex) => layerMask.Has(layerIndex);
 
     /// <summary>Reads the first mask's value as a layer index, and looks for that layer in the second.</summary>
-    public static bool Contains(this LayerMask layerMask, LayerMask otherLayerMask) => otherLayerMask.Has(layerMask.Bits);
+    public static bool Contains(this LayerMask layerMask, LayerMask otherLayerMask) =>
+        otherLayerMask.Has(layerMask.Bits);
 
     public static LayerMask Inverse(this LayerMask layer) => ~layer.Bits;
 
@@ -38,7 +39,8 @@ public static class LayerUtil
     /// <summary>An unknown name adds nothing.</summary>
     public static LayerMask NameToMask(params string[] name) => LayerMask.Of(name);
 
-    public static LayerMask GetLayerMaskByIndex(params int[] index) => index.Aggregate(0, (bits, layer) => bits | 1 << layer);
+    public static LayerMask GetLayerMaskByIndex(params int[] index) =>
+        index.Aggregate(0, (bits, layer) => bits | 1 << layer);
 
     public static LayerMask Create(params string[] name) => NameToMask(name);
 

@@ -21,7 +21,8 @@ public sealed class RequireOneOfComponents(params Type[] requiredComponents) : A
 
     /// <summary>The class must carry the annotation.</summary>
     public static Component? Find(Type type, SceneObject target) =>
-        type.GetCustomAttribute<RequireOneOfComponents>()!.Types.Select(target.Find).OfType<Component>().FirstOrDefault();
+        type.GetCustomAttribute<RequireOneOfComponents>()!.Types
+            .Select(target.Find).OfType<Component>().FirstOrDefault();
 
     public static bool Check(Type type, SceneObject target) => Find(type, target) is not null;
 }

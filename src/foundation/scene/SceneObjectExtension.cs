@@ -1,6 +1,8 @@
 namespace Vantor.Util;
 
-/// <summary>Everyday operations on a scene object: its components, its place in the tree, its layer and its tag.</summary>
+/// <summary>
+/// Everyday operations on a scene object: its components, its place in the tree, its layer and its tag.
+/// </summary>
 public static partial class SceneObjectExtension
 {
     public static T GetOrAddComponent<T>(this SceneObject go) where T : Component => go.Find<T>() ?? go.Add<T>();
@@ -21,7 +23,9 @@ public static partial class SceneObjectExtension
         return component is not null;
     }
 
-    /// <summary>Makes a new object for each piece of the path, each below the one before, all at the world's origin.</summary>
+    /// <summary>
+    /// Makes a new object for each piece of the path, each below the one before, all at the world's origin.
+    /// </summary>
     public static SceneObject[] CreateChild(this SceneObject go, string pathName, char splitChar = '/')
     {
         SceneObject[] chain = [.. pathName.Split(splitChar).Select(name => new SceneObject(name))];

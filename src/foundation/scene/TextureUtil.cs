@@ -11,7 +11,9 @@ public static class TextureUtil
         return texture;
     }
 
-    /// <summary>Blends <paramref name="draw"/> over a rectangle of <paramref name="orgin"/>, which the caller uploads.</summary>
+    /// <summary>
+    /// Blends <paramref name="draw"/> over a rectangle of <paramref name="orgin"/>, which the caller uploads.
+    /// </summary>
     public static Texture DrawTextureTrans(int x, int y, int width, int height, Texture orgin, Texture draw)
     {
         for (int column = 0; column < width; column++)
@@ -33,7 +35,10 @@ public static class TextureUtil
         (int left, int bottom, int right, int top) = VisibleEdges(orgin);
         var clipped = new Texture(right - left + 1, top - bottom + 1);
         for (int row = 0; row < clipped.Height; row++)
-            Array.Copy(orgin.Pixels, (bottom + row) * orgin.Width + left, clipped.Pixels, row * clipped.Width, clipped.Width);
+        {
+            int start = (bottom + row) * orgin.Width + left;
+            Array.Copy(orgin.Pixels, start, clipped.Pixels, row * clipped.Width, clipped.Width);
+        }
         clipped.Upload();
         return clipped;
     }

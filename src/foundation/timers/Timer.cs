@@ -46,7 +46,8 @@ public class Timer : StageSingleton<Timer>
     public int Delay(Action? action, float delay, float interval, int count, bool timeScale = true) =>
         CreateTimerEvent(action, delay, interval, count, timeScale);
 
-    public int Interval(Action? action, float interval, bool timeScale = true) => Interval(action, interval, 0, timeScale);
+    public int Interval(Action? action, float interval, bool timeScale = true) =>
+        Interval(action, interval, 0, timeScale);
 
     public int Interval(Action? action, float interval, int count, bool timeScale = true) =>
         CreateTimerEvent(action, 0, interval, count, timeScale);
