@@ -13,8 +13,8 @@ public class ConfigManager : Singleton<ConfigManager>
     public static int VersionID { get; set; }
 
     /// <summary>A table that the game cannot do without.</summary>
-    public static T Table<T>() where T : Config =>
-        Instance.GetConfig<T>() ?? throw ResourceStore.Refuse($"{Folder}{typeof(T).Name}.csv", 1, "the table is missing");
+    public static T Table<T>() where T : Config => Instance.GetConfig<T>()
+        ?? throw ResourceStore.Refuse($"{Folder}{typeof(T).Name}.csv", 1, "the table is missing");
 
     public T? GetConfig<T>() where T : Config => (T?)GetConfig(typeof(T));
 

@@ -98,7 +98,7 @@ public partial class Actor : Entity
         foreach (MeshRenderer renderer in model.FindAllBelow<MeshRenderer>())
         {
             Material material = renderer.OwnMaterial;
-            Motion fade = Motion.Value(() => material.Color.A, alpha => material.Color.A = alpha, FadedAlpha, FadeSeconds);
+            Motion fade = Motion.Value(() => material.Color.A, a => material.Color.A = a, FadedAlpha, FadeSeconds);
             fades.Add(fade.Looping(yoyo: true).For(renderer));
         }
     }

@@ -34,7 +34,8 @@ public class EconomicSystem : GameSystem<EconomicSystem, EconomicModel>
         Data.diamond = Diamond;
     }
 
-    static bool Pay<TAmount>(ReactiveValue<TAmount> balance, TAmount cost, Event shortage) where TAmount : INumber<TAmount>
+    static bool Pay<TAmount>(ReactiveValue<TAmount> balance, TAmount cost, Event shortage)
+        where TAmount : INumber<TAmount>
     {
         bool covered = cost <= balance.Value;
         if (covered)

@@ -29,12 +29,11 @@ public class GameUIManager : UIManager
     {
         if (!view_cache.TryGetValue(type, out UIWindow? window))
         {
-            window = ResourceStore.Load<SceneObject>($"UI/{type}/{type}")?.Copy(UIRoot.Transform).Find<UIWindow>();
-            if (window is null)
+            if (ResourceStore.Load<UIWindow>($"UI/{type}/{type}")?.SceneObject is not { } template)
                 return;
-            // Its buttons must not work before the manager has opened it.
-            window.SceneObject.Active = false;
-            view_cache.Add(type, window);
+            // The copy must not show, nor its buttons work, before the manager has opened it.
+            template.Active = false;
+            window = view_cache[type] = template.Copy(UIRoot.Transform).Find<UIWindow>()!;
         }
         ShowView(window);
         Log.Info("show view:" + type);

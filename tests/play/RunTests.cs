@@ -1,0 +1,179 @@
+namespace Brakmor.Play;
+
+public class RunTests : GameTest
+{
+    [Fact]
+    public void With_the_real_balance_a_new_player_wins_level_one_and_the_coins_fly_into_the_wallet()
+    {
+        Files.Clear();
+        Launch();
+        Assert.True(Game.InLevel);
+        Vector3 start = Tank.Transform.Position;
+        Player.Drive(_ => Vector3.Right, until: () => Tank.Transform.Position.X > start.X + 1, withinSeconds: 2);
+
+        Player.Drive(Steering.Dodge);
+        Assert.IsType<GameWinView>(Game.Window);
+        double earned = Assert.IsType<CoinReward>(Assert.Single(Progress.Rewards)).Count;
+        Player.LeaveRun();
+
+        Assert.Equal((2, 0), (Progress.CurrentGameLevel.Value, Wallet));
+        Game.RunUntil(() => Game.Menu.coin_emit.Transform.ChildCount > 0, withinSeconds: 2);
+        Game.RunUntil(() => Progress.Rewards.Count == 0, withinSeconds: 5);
+        Host.Run(2);
+        Assert.True(earned > 0);
+        Assert.Equal(earned, Wallet);
+        Assert.Equal(Zel.TextUtil.ToShortString(earned, false), Game.Menu.coin_text.Text);
+    }
+
+    [Fact]
+    public void A_video_in_the_win_window_multiplies_the_coins_and_starting_pays_all_that_is_pending()
+    {
+        Play(level: 1);
+        GameWinView window = Game.WaitForWindow<GameWinView>();
+
+        Player.PressVideoButton(window, nameof(window.GetReward));
+        Player.WatchVideo();
+        Game.RunUntil(() => Game.InMenu);
+        double[] pending = [.. Progress.Rewards.Cast<CoinReward>().Select(reward => reward.Count)];
+        Player.StartLevel();
+        Host.Run(5);
+
+        Assert.Equal(2, pending.Length);
+        Assert.True(pending[1] >= pending[0]);
+        Assert.Equal(pending.Sum(), Wallet);
+    }
+
+    [Fact]
+    public void A_video_revives_the_tank_unhurt_for_a_while_until_the_revives_are_used_up()
+    {
+        MakeBallsTough();
+        Tune(("revive_times", 1));
+        Play(level: 1);
+        Player.Drive(Steering.Ram);
+        ReviveView offer = Assert.IsType<ReviveView>(Game.Window);
+
+        Host.Run(3);
+        Player.PressVideoButton(offer, nameof(offer.Revive));
+        Player.WatchVideo();
+
+        Assert.True(Game.IsPlaying);
+        Assert.Null(Game.Window);
+        Assert.Equal((false, false), (Tank.IsDeath, Tank.CanHit));
+        Player.Drive(run => -run.Player!.Transform.Position, until: () => Tank.CanHit);
+        Player.Drive(Steering.Ram);
+        Assert.IsType<GameFailView>(Game.Window);
+    }
+
+    [Fact]
+    public void A_revive_offer_left_alone_fails_the_level_after_five_seconds()
+    {
+        MakeBallsTough();
+        Play(level: 1);
+        Player.Drive(Steering.Ram);
+
+        Host.Run(4.8f);
+        Assert.IsType<ReviveView>(Game.Window);
+        Game.WaitForWindow<GameFailView>(withinSeconds: 0.5f);
+
+        Assert.False(Player.LeaveRun());
+        Assert.Equal(1, Progress.CurrentGameLevel.Value);
+    }
+
+    [Fact]
+    public void Pausing_holds_the_game_until_it_is_resumed_or_quit()
+    {
+        MakeBallsTough();
+        Play(level: 1);
+        Host.Run(2);
+
+        Player.Press(Game.Hud, nameof(GameUI.Pause));
+        PauseView pause = Game.WaitForWindow<PauseView>();
+        Host.Run(0.2f);
+        (float, Vector3) held = (Time.Now, Run.balls[0].Transform.Position);
+        Host.Run(3);
+        Assert.Equal(held, (Time.Now, Run.balls[0].Transform.Position));
+
+        Player.Press(pause, nameof(pause.Play));
+        Host.Run(1);
+        Assert.Equal((1, 0.02f), (Time.Scale, Time.PhysicsStep));
+        Assert.NotEqual(held.Item2, Run.balls[0].Transform.Position);
+
+        Engine.SetPaused(true);
+        Engine.SetPaused(false);
+        Assert.Same(pause, Game.WaitForWindow<PauseView>(withinSeconds: 1));
+        Player.Press(pause, nameof(pause.Quit));
+        Game.RunUntil(() => Game.InMenu);
+        Assert.Equal(1, Time.Scale);
+        Assert.Empty(Progress.Rewards);
+    }
+
+    [Fact]
+    public void Quitting_during_the_countdown_leaves_the_next_level_its_whole_countdown()
+    {
+        Launch();
+        Host.Run(4);
+        Player.Press(Game.Hud, nameof(GameUI.Pause));
+        Player.Press(Game.WaitForWindow<PauseView>(), nameof(PauseView.Quit));
+        Game.RunUntil(() => Game.InMenu);
+
+        Player.StartLevel();
+        Host.Run(4.3f);
+        Assert.False(Game.IsPlaying);
+        Game.RunUntil(() => Game.IsPlaying, withinSeconds: 0.5f);
+    }
+
+    [Fact]
+    public void A_prop_ball_drops_a_prop_whose_buff_the_tank_gets_by_driving_over_it()
+    {
+        Tune(("props_ball_initial_rate", 1));
+        Files["Configs/LevelInfoCfg.csv"] = "id,wave,Count,EnemyCount,Warning,Scene\n1,100,30,\"100,1\",0,";
+        Play(level: 6);
+        Assert.Equal(("?", 0), (Run.balls[0].hp_text.Text, Run.gameData.BallSpawnIndex));
+
+        Game.RunUntil(() => Scenes.Find<PropsItem>() is not null);
+        Assert.Equal(0, Run.gameData.TotleDamage);
+        Tank.Unbeatable.Value = true;
+        Player.Drive(run => Steering.Towards(run, Scenes.Find<PropsItem>()), () => Scenes.Find<PropsItem>() is null, 10);
+
+        Assert.True(Tank.buff.HasBuff<ShieldBuff>());
+    }
+
+    [Fact]
+    public void A_win_streak_brings_guards_to_the_level_and_the_menu_and_a_loss_sends_them_away()
+    {
+        Play(level: 11);
+        foreach (int guards in new[] { 1, 2 })
+        {
+            Player.Drive(Steering.Stand);
+            Assert.True(Player.LeaveRun());
+            Assert.Equal(1 + guards, Scenes.FindAll<StartSceneTankModel>().Count);
+
+            PlayNext();
+            Assert.Equal(guards, Tank.Pets.Count);
+            Assert.Same(Tank, Assert.Single(GameScene.main!.GetEntitys<Tank>(tank => tank.IsPlayer)));
+        }
+
+        GameController.Ins.Fail();
+        Player.LeaveRun();
+        PlayNext();
+        Assert.Empty(Tank.Pets);
+    }
+
+    [Theory]
+    [InlineData("Level01")]
+    [InlineData("Level02")]
+    [InlineData("Level03")]
+    public void Every_level_scene_can_be_won_and_drawn(string scene)
+    {
+        Files["Configs/LevelInfoCfg.csv"] = $"id,wave,Count,EnemyCount,Warning,Scene\n1,100,3,\"100,2\",0.5,{scene}";
+        Launch(prepare: host => host.IsVisible = true);
+        Assert.EndsWith(scene, Scenes.Current);
+
+        Game.RunUntil(() => Game.Hud.tips_obj.Active);
+        Assert.True(Run.gameData.process > 0.5f);
+        Player.Drive(Steering.Stand);
+
+        Assert.Equal(1, Run.gameData.process, precision: 3);
+        Assert.True(Player.LeaveRun());
+    }
+}
