@@ -1,3 +1,5 @@
+using Vantor.Maths;
+
 namespace Vantor.Render;
 
 // Points, circles, lines and curves. A size of 1 is one pixel; any other is the radius of a round brush.
@@ -53,25 +55,22 @@ public static partial class DrawTexutre
     public static void DrawCurve(Texture texture, Color color, float accuracy, int size, params Vector2[] vectors)
     {
         accuracy = Math.Clamp(accuracy, FinestAccuracy, 1);
+        Vector3[] points = Array.ConvertAll(vectors, point => point.WithZ(0));
         for (int span = 0; span < vectors.Length - 1; span++)
         {
             for (float at = 0; at <= 1; at += accuracy)
             {
-                Vector2 next = CurvePoint(vectors, span, MathF.Min(at + accuracy, 1));
-                Join(texture, CurvePoint(vectors, span, at), next, color, size);
+                Vector2 next = CurvePoint(points, span, MathF.Min(at + accuracy, 1));
+                Join(texture, CurvePoint(points, span, at), next, color, size);
             }
         }
         Upload(texture);
     }
 
-    static Vector2 CurvePoint(Vector2[] points, int span, float t)
+    static Vector2 CurvePoint(Vector3[] points, int span, float t)
     {
-        (Vector2 start, Vector2 end) = (points[span], points[span + 1]);
-        Vector2 before = span > 0 ? points[span - 1] : 2 * start - end;
-        Vector2 after = span + 2 < points.Length ? points[span + 2] : 2 * end - start;
-        (Vector2 leaving, Vector2 arriving) = ((end - before) / 2, (after - start) / 2);
-        return start + leaving * t + (3 * (end - start) - 2 * leaving - arriving) * t * t
-            + (2 * (start - end) + leaving + arriving) * t * t * t;
+        (Vector3 before, Vector3 start, Vector3 end, Vector3 after) = Spline.Around(points, span);
+        return Spline.CatmullRom(before, start, end, after, t).XY;
     }
 
     static void Join(Texture texture, Vector2 from, Vector2 to, Color color, int size) =>

@@ -44,7 +44,7 @@ public partial class UIEventListener : StageBehaviour
     /// <summary>The object's listener, added if it has none.</summary>
     public static UIEventListener Get(SceneObject go) => go.GetOrAddComponent<UIEventListener>();
 
-    /// <summary>A listener takes the drags of its object; this hands them on to the list it lies in. Null ends that.</summary>
+    /// <summary>A listener takes its object's drags; this hands them on to the list it lies in, or to none.</summary>
     public virtual void SetScrollRect(ScrollView? scrollRect) => _scrollRect = scrollRect;
 
     public virtual void OnPointerClick(PointerEvent data)
@@ -103,7 +103,9 @@ public partial class UIEventListener : StageBehaviour
     public void PassEvent<T>(PointerEvent? data, Action<T, PointerEvent> function, bool onlyOne)
         where T : class, IHandlesEvents => PassEvent<T, Transform>(data, function, onlyOne, null);
 
-    /// <summary>The same for those that have a <typeparamref name="TComponent"/>, which the callback then gets.</summary>
+    /// <summary>
+    /// The same for those that have a <typeparamref name="TComponent"/>, which the callback then gets.
+    /// </summary>
     public void PassEvent<T, TComponent>(
         PointerEvent? data, Action<T, PointerEvent> function, bool onlyOne, Action<TComponent>? callback)
         where T : class, IHandlesEvents where TComponent : class

@@ -4,7 +4,8 @@ namespace Brakmor.Tests;
 
 public class PlaybackTests : TweenTest
 {
-    static TweenWidth Width(string settings) => Place<TweenWidth>($"""<TweenWidth From="0" To="2" Duration="0.5" {settings} />""");
+    static TweenWidth Width(string settings) =>
+        Place<TweenWidth>($"""<TweenWidth From="0" To="2" Duration="0.5" {settings} />""");
 
     float[] Widths(TweenWidth tween, int steps) => Trace(steps, () => tween.Component!.ExtraSize.X);
 

@@ -11,7 +11,8 @@ public class UIEventListenerTests : EngineTest
     static List<UIEventListener> Show(string children) =>
         Spawn($"<Rect><Canvas /><Raycaster />{children}</Rect>").FindAllBelow<UIEventListener>();
 
-    static string Pad(string name, string more = "") => $"""<Rect name="{name}"><Image /><UIEventListener />{more}</Rect>""";
+    static string Pad(string name, string more = "") =>
+        $"""<Rect name="{name}"><Image /><UIEventListener />{more}</Rect>""";
 
     [Fact]
     public void A_click_raises_its_events_in_order()
@@ -35,7 +36,7 @@ public class UIEventListenerTests : EngineTest
     [InlineData(0.2f, 1, "ccdccd")]
     [InlineData(0.6f, 1, "cccc")]
     [InlineData(0.6f, 0, "cccc")]
-    public void Two_quick_clicks_are_a_double_click_and_a_third_starts_a_new_pair(float gap, float timeScale, string expected)
+    public void Quick_clicks_pair_up_into_double_clicks(float gap, float timeScale, string expected)
     {
         Time.Scale = timeScale;
         UIEventListener pad = Show(Pad("Pad"))[0];
@@ -87,7 +88,8 @@ public class UIEventListenerTests : EngineTest
     {
         UIEventListener top = Pile();
         top.onClick = (_, data) => top.PassEvent<IHandlesClick, CanvasGroup>(
-            data, (handler, e) => handler.WhenClicked(e), true, group => heard.Add("group of " + group.SceneObject.Name));
+            data, (handler, e) => handler.WhenClicked(e), true,
+            group => heard.Add("group of " + group.SceneObject.Name));
 
         Host.Click(Middle);
 

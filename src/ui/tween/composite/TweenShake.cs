@@ -24,7 +24,7 @@ public class TweenShakeArgs()
         (PowerPos, PowerRot, Count) = (powerPos, powerRot, count);
 }
 
-/// <summary>Shakes its target about where it stood, and puts it back there. The value is the strength that is left.</summary>
+/// <summary>Shakes its target about where it stood, and puts it back. The value is the strength left.</summary>
 public class TweenShake : TweenFloatBase<Transform>
 {
     const int PhaseChoices = 3;

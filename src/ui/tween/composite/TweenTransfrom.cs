@@ -4,7 +4,9 @@ using static Stage.Maths;
 
 namespace Vantor.UI.Tween;
 
-/// <summary>Moves, turns and scales its target between the poses of two other objects, turning the shorter way.</summary>
+/// <summary>
+/// Moves, turns and scales its target between the poses of two other objects, turning the shorter way.
+/// </summary>
 public class TweenTransfrom : TweenBase<Transform, Transform>
 {
     public bool WorldSpace;

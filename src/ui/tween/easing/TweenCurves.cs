@@ -5,7 +5,9 @@ static class TweenCurves
 {
     public static Curve Ramp() => Curve.Linear(0, 0, 1, 1);
 
-    /// <summary>Goes on along the end slopes where the curve itself turns level, so that eases still overshoot.</summary>
+    /// <summary>
+    /// Goes on along the end slopes where the curve itself turns level, so that eases still overshoot.
+    /// </summary>
     public static float Map(this Curve? curve, float factor)
     {
         if (curve is null)

@@ -27,7 +27,9 @@ public abstract class TweenBase<TValue> : TweenBase
         Play();
     }
 
-    /// <summary>Destroys a one-off tween just after its duration in game time, whether it has finished or not.</summary>
+    /// <summary>
+    /// Destroys a one-off tween just after its duration in game time, whether it has finished or not.
+    /// </summary>
     private protected static T OneOff<T>(T tween) where T : TweenBase
     {
         Delay.Invoke(tween.Destroy, tween.Duration + OneOffGraceSeconds);
@@ -41,7 +43,7 @@ public abstract class TweenBase<TValue, TComponent> : TweenBase<TValue> where TC
     /// <summary>Raised by each forward play, and so at each wrap of an endless loop.</summary>
     public OnStartEvent OnStart = new();
 
-    /// <summary>Raised by each stop, and so at each wrap of an endless loop; before that step's value is applied.</summary>
+    /// <summary>Raised by each stop and each wrap of an endless loop, before that step's value is applied.</summary>
     public OnFinishEvent OnFinish = new();
 
     [Authored]
@@ -89,8 +91,12 @@ public abstract class TweenBase<TValue, TComponent> : TweenBase<TValue> where TC
         OnFinish.Invoke();
     }
 
-    /// <summary>Turns it to another object. A tween that remembers something about the last one forgets it here.</summary>
+    /// <summary>
+    /// Turns it to another object. A tween that remembers something about the last one forgets it here.
+    /// </summary>
     internal virtual void Aim(SceneObject target, TComponent? component) => (Target, Component) = (target, component);
+
+    internal override void Release() => Aim(SceneObject, null);
 
     protected override void WhenCreated()
     {
@@ -99,8 +105,9 @@ public abstract class TweenBase<TValue, TComponent> : TweenBase<TValue> where TC
         base.WhenCreated();
     }
 
-    /// <summary>Plays the object's own tween of that class, or a new one, from the present value. It stays there.</summary>
-    private protected static T BeginOn<T>(SceneObject go, TValue to, float duration) where T : TweenBase<TValue, TComponent>
+    /// <summary>Plays the object's tween of that class, or a new one, from the present value. It stays there.</summary>
+    private protected static T BeginOn<T>(SceneObject go, TValue to, float duration)
+        where T : TweenBase<TValue, TComponent>
     {
         var tween = go.GetOrAddComponent<T>();
         tween.Aim(go, go.GetOrAddComponent<TComponent>());

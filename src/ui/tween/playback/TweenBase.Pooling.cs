@@ -19,6 +19,9 @@ public abstract partial class TweenBase
 
     internal void CancelReturn() => isDueBack = false;
 
+    /// <summary>Lets go of whatever it animated for its last user.</summary>
+    internal virtual void Release() => Target = SceneObject;
+
     void KeepFromPool(Action<TweenBase> work)
     {
         workInProgress++;

@@ -14,7 +14,7 @@ public abstract partial class TweenBase
         ? Time.PhysicsStep / (TimeScale || Time.Scale == 0 ? 1 : Time.Scale)
         : TimeScale ? Time.Delta : Time.UnscaledDelta;
 
-    /// <summary>Advances by one step. The step that reaches an end gives that end's factor, whatever happens there.</summary>
+    /// <summary>Advances one step. The step that reaches an end gives that end's factor, even as it loops.</summary>
     public virtual float Factor()
     {
         if (IsInGroup)

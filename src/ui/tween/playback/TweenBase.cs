@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vantor.UI.Tween;
 
-/// <summary>A component that animates something over time. While it plays, <see cref="TweenManager"/> steps it.</summary>
+/// <summary>
+/// A component that animates something over time. While it plays, <see cref="TweenManager"/> steps it.
+/// </summary>
 public abstract partial class TweenBase : StageBehaviour
 {
     /// <summary>A free label.</summary>

@@ -20,7 +20,7 @@ public class TweenColor : TweenColorBase<Component>
         get
         {
             if (!hasSearched && _targetComponent is not ITinted && (_targetComponent ?? Component) is { } given)
-                _targetComponent = given is ITinted ? given : RequireOneOfComponents.Find(typeof(TweenColor), given.SceneObject);
+                _targetComponent = TintedAt(given);
             hasSearched = true;
             return _targetComponent.OrNull() as ITinted;
         }
@@ -38,6 +38,10 @@ public class TweenColor : TweenColorBase<Component>
         base.Reset();
         From = To = Color.White;
     }
+
+    /// <summary>The component itself if it has a colour, or else the preferred one of its object that has.</summary>
+    internal static Component? TintedAt(Component given) =>
+        given is ITinted ? given : RequireOneOfComponents.Find(typeof(TweenColor), given.SceneObject);
 
     internal override void Aim(SceneObject target, Component? component)
     {

@@ -11,7 +11,8 @@ public class TweenColorBlock : TweenColorBase<Component>
     /// <summary>The control, or any component of its object; without it, the target's control.</summary>
     public Component? _targetComponent;
 
-    Control? Tinted => _targetComponent.OrNull() is { } given ? given as Control ?? given.Find<Control>() : Target.Find<Control>();
+    Control? Tinted =>
+        _targetComponent.OrNull() as Control ?? (_targetComponent?.SceneObject ?? Target).Find<Control>();
 
     Color Current => Tinted?.Colors is not { } colors ? Color.Clear : ColorBlockType switch
     {

@@ -37,7 +37,9 @@ public class TweenPositionXYZ : TweenPosition
     public Curve? CurveY = TweenCurves.Ramp();
     public Curve? CurveZ = TweenCurves.Ramp();
 
-    /// <summary>Plays a new tween, which is destroyed after the duration. An axis without a curve runs straight.</summary>
+    /// <summary>
+    /// Plays a new tween, which is destroyed after the duration. An axis without a curve runs straight.
+    /// </summary>
     public static TweenPositionXYZ Begin(
         SceneObject go, Vector3 to, float duration, Curve? curveX, Curve? curveY, Curve? curveZ, bool isWorldSpace = true)
     {

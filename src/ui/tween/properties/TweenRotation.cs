@@ -9,7 +9,9 @@ public class TweenRotation : TweenVector3Base<Transform>
 
     Vector3 Current => Target.Transform.EulerIn(WorldSpace);
 
-    /// <summary>Resets and plays the object's own tween, or a new one. Either is destroyed after the duration.</summary>
+    /// <summary>
+    /// Resets and plays the object's own tween, or a new one. Either is destroyed after the duration.
+    /// </summary>
     public static TweenRotation Begin(
         SceneObject go, Vector3 to, float duration, Curve? curve = null, bool isWorldSpace = true)
     {
