@@ -83,9 +83,15 @@ public record struct Color(float R, float G, float B, float A = 1)
         float Channel(int place) => (bits >> place * width & full) / (float)full;
     }
 
-    /// <summary>As <see cref="TryParse"/>; an opacity may follow, as in "#ffcc00*0.5".</summary>
+    /// <summary>
+    /// As <see cref="TryParse"/>; an opacity may follow, as in "#ffcc00*0.5". Three numbers are the channels
+    /// themselves, and may lie above 1.
+    /// </summary>
     public static Color Parse(string text)
     {
+        if (!text.Contains('*') && ContentValues.Words(text) is [var red, var green, var blue])
+            return new Color(ContentValues.Number(red), ContentValues.Number(green), ContentValues.Number(blue));
+
         string[] parts = text.Split('*', 2, StringSplitOptions.TrimEntries);
         if (!TryParse(parts[0], out Color color))
             throw new FormatException($"\"{text}\" is not a colour");

@@ -119,5 +119,6 @@ public partial class Ball
             return;
         Array.Fill(colors, next);
         mesh.SetColors(colors);
+        hp_text.Color = hp_text.Color with { A = next.A };
     }
 }

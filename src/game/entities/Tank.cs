@@ -16,6 +16,9 @@ public class Tank : Actor
     /// <summary>The player's ornament, with one child for each number of guards.</summary>
     public SceneObject? headPrefab;
 
+    /// <summary>The size of its guards' models; at full size they would overlap in their formation.</summary>
+    public float guardModelScale = 1;
+
     CharacterController character = null!;
     AudioSource engineSound = null!;
     Quaternion head_rotare = Quaternion.Identity;
@@ -57,6 +60,12 @@ public class Tank : Actor
     {
         base.Hit(hitInfo);
         Log.Info("Tank On Hit ,attacker--->" + hitInfo.attacker?.SceneObject.Name);
+    }
+
+    public override void AddPet(Actor actor)
+    {
+        base.AddPet(actor);
+        actor.model?.Transform.LocalScale = new Vector3(guardModelScale);
     }
 
     public void Revive()
