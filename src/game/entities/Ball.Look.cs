@@ -62,7 +62,7 @@ public partial class Ball
         UpdateColor(force: false);
         if (GameEnv.CurEnv is { } run)
             forzen_effect?.Active = run.TimeScale < FrostBelowTimeScale;
-        UpdateScale();
+        UpdateScale(force: false);
     }
 
     void InitLook()
@@ -87,10 +87,10 @@ public partial class Ball
             hp_text.ShowNumber((long)MathF.Ceiling(HP.Value));
     }
 
-    void UpdateScale()
+    void UpdateScale(bool force)
     {
         if (Vector3.Distance(currentScale, targetScale) >= SameScale)
-            SetScale(Vector3.Lerp(currentScale, targetScale, Maths.Clamp01(Time.Delta * EaseRate)));
+            SetScale(Vector3.Lerp(currentScale, targetScale, force ? 1 : Maths.Clamp01(Time.Delta * EaseRate)));
     }
 
     void SetScale(Vector3 scale)

@@ -60,7 +60,12 @@ public class DebugCommander : StageBehaviour, IDebugCommander
     public void AddCoin([Alias("数量")] long count) => BrakmorSys.Ins.AddReward(new CoinReward { Count = count });
 
     [Alias("设置关卡等级")]
-    public void SetGameLevel([Alias("等级")] uint level) => BrakmorSys.Ins.CurrentGameLevel.Value = checked((int)level);
+    public void SetGameLevel([Alias("等级")] uint level)
+    {
+        // Level 0 would have balls without hit points, which can never be destroyed.
+        ArgumentOutOfRangeException.ThrowIfZero(level);
+        BrakmorSys.Ins.CurrentGameLevel.Value = checked((int)level);
+    }
 
     [Alias("设置连胜次数")]
     public void SetComboTimes([Alias("次数")] int value) => BrakmorSys.Ins.Streak_times.Value = value;
