@@ -29,9 +29,8 @@ sealed class VirtualScreen : IDisposable
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
             return;
-        server = Process.Start(
-            new ProcessStartInfo(
-                "Xvfb", "-displayfd 1 -screen 0 1400x1200x24 -noreset") { RedirectStandardOutput = true })!;
+        const string Arguments = "-displayfd 1 -screen 0 1400x1200x24 -noreset";
+        server = Process.Start(new ProcessStartInfo("Xvfb", Arguments) { RedirectStandardOutput = true })!;
         Environment.SetEnvironmentVariable("DISPLAY", ":" + server.StandardOutput.ReadLine());
     }
 

@@ -18,9 +18,10 @@ sealed class RealGame : IDisposable
     Process? game;
     string window = "";
 
-    /// <summary>Copies the folder given, or else the one that this build of the tests was made with.</summary>
-    public RealGame(string? built = null)
+    /// <summary>Copies the folder that BRAKMOR_BUILD names, or else the one that was built with these tests.</summary>
+    public RealGame()
     {
+        string? built = Environment.GetEnvironmentVariable("BRAKMOR_BUILD");
         display = ":" + screen.StandardOutput.ReadLine();
         string configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
         CopyFolder(built ?? Repository.PathOf($"artifacts/bin/Brakmor/{configuration}"), folder.PathOf("app"));
@@ -55,6 +56,9 @@ sealed class RealGame : IDisposable
 
     public void WaitForLog(string text, int times = 1) =>
         WaitUntil(() => output.Count(line => line.Contains(text)) >= times, $"\"{text}\"");
+
+    public bool Logs(string text, TimeSpan within) =>
+        SpinWait.SpinUntil(() => output.Any(line => line.Contains(text)), within);
 
     public void WaitUntil(Func<bool> condition, string what) =>
         Shell.WaitUntil(condition, () => $"{what}; the log:\n{string.Join('\n', output)}");

@@ -48,14 +48,14 @@ public static class RichText
         }
     }
 
-    static StyledCharacter? Restyled(
-        StyledCharacter style, ReadOnlySpan<char> name, ReadOnlySpan<char> value) => name switch
-    {
-        "b" => style with { Bold = true },
-        "i" => style with { Italic = true },
-        "color" => Color.TryParse(value, out Color color) ? style with { Color = color } : style,
-        "size" when float.TryParse(value, CultureInfo.InvariantCulture, out float size) && size > 0 =>
-            style with { Size = size },
-        _ => null,
-    };
+    static StyledCharacter? Restyled(StyledCharacter style, ReadOnlySpan<char> name, ReadOnlySpan<char> value) =>
+        name switch
+        {
+            "b" => style with { Bold = true },
+            "i" => style with { Italic = true },
+            "color" => Color.TryParse(value, out Color color) ? style with { Color = color } : style,
+            "size" when float.TryParse(value, CultureInfo.InvariantCulture, out float size) && size > 0 =>
+                style with { Size = size },
+            _ => null,
+        };
 }
