@@ -75,6 +75,9 @@ public sealed class Mesh : DataAsset
 
     public Bounds Bounds => Geometry.Bounds;
 
+    /// <inheritdoc cref="MeshBuilder.PieceStarts"/>
+    internal List<int> PieceStarts { get; private set; } = [];
+
     /// <summary>A mesh of the same shape that can be recoloured on its own.</summary>
     public Mesh Instance() => new() { Name = Name, Geometry = Geometry, Tint = Tint };
 
@@ -101,7 +104,7 @@ public sealed class Mesh : DataAsset
     {
         var builder = new MeshBuilder();
         Shapes.ForEach(shape => shape.AddTo(builder));
-        Geometry = builder.ToGeometry();
+        (Geometry, PieceStarts) = (builder.ToGeometry(), builder.PieceStarts);
     }
 
     void Recolour(Color[] colors) => Geometry = Geometry.Recoloured(i => colors[i]);

@@ -18,6 +18,9 @@ sealed class MeshBuilder
     /// <summary>Seeded, so that a mesh comes out the same at every launch.</summary>
     public Random Random { get; } = new(1);
 
+    /// <summary>The vertex at which each simple shape begins.</summary>
+    public List<int> PieceStarts { get; } = [];
+
     public Span<MeshVertex> VerticesFrom(int first) => CollectionsMarshal.AsSpan(vertices)[first..];
 
     public Span<int> IndicesFrom(int first) => CollectionsMarshal.AsSpan(indices)[first..];
@@ -72,8 +75,11 @@ sealed class MeshBuilder
         }
     }
 
-    public void Add(Geometry geometry)
+    public void Add(Mesh mesh)
     {
+        Geometry geometry = mesh.Geometry;
+        foreach (int start in mesh.PieceStarts)
+            PieceStarts.Add(vertices.Count + start);
         foreach (int index in geometry.Indices.Span)
             indices.Add(vertices.Count + index);
         vertices.AddRange(geometry.Vertices.Span);

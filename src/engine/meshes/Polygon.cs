@@ -37,6 +37,52 @@ static class Polygon
             && Side(Corner(i + 1), Corner(i - 1), other) <= 0);
     }
 
+    /// <summary>The outline with every corner cut off, a quarter of the way along each edge.</summary>
+    public static List<Vector2> Rounded(List<Vector2> outline) =>
+    [
+        .. outline.SelectMany((point, i) => (Vector2[])
+            [Vector2.Lerp(point, At(outline, i + 1), 0.25f), Vector2.Lerp(point, At(outline, i + 1), 0.75f)]),
+    ];
+
+    /// <summary>The convex outline round the points, less the corners that add no more than that area.</summary>
+    public static List<Vector2> Hull(ReadOnlySpan<Vector2> points, float negligibleArea)
+    {
+        Vector2 first = points[0];
+        foreach (Vector2 point in points)
+            first = point.X < first.X || (point.X == first.X && point.Y < first.Y) ? point : first;
+
+        List<Vector2> hull = [];
+        Vector2 corner = first;
+        do
+        {
+            hull.Add(corner);
+            corner = NextOnHull(points, corner);
+        }
+        while (!hull.Contains(corner));
+
+        for (int i = hull.Count - 1; i >= 0; i--)
+        {
+            if (-Side(At(hull, i - 1), hull[i], At(hull, i + 1)) <= 2 * negligibleArea)
+                hull.RemoveAt(i);
+        }
+        return hull;
+    }
+
+    static Vector2 NextOnHull(ReadOnlySpan<Vector2> points, Vector2 corner)
+    {
+        // Points in line with an edge differ only by rounding; of those the farthest is the corner.
+        const float InLine = 1e-5f;
+        Vector2 next = corner;
+        foreach (Vector2 point in points)
+        {
+            float side = Side(corner, next, point);
+            if (side > InLine
+                || (side > -InLine && Vector2.DistanceSquared(corner, point) > Vector2.DistanceSquared(corner, next)))
+                next = point;
+        }
+        return next;
+    }
+
     /// <summary>Negative when the point lies to the right of the line.</summary>
     static float Side(Vector2 from, Vector2 to, Vector2 point) => Vector2.Cross(to - from, point - from);
 

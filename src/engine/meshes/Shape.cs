@@ -66,6 +66,7 @@ public abstract class Shape
     void AddCopy(MeshBuilder mesh, Matrix4x4 placement)
     {
         (int firstVertex, int firstIndex) = (mesh.VertexCount, mesh.IndexCount);
+        mesh.PieceStarts.Add(firstVertex);
         Build(mesh);
         Span<MeshVertex> vertices = mesh.VerticesFrom(firstVertex);
         if (Color is not null)
@@ -107,5 +108,9 @@ public sealed class Use : Shape
 {
     public Mesh? Mesh;
 
-    private protected override void Build(MeshBuilder mesh) => mesh.Add(Mesh?.Geometry ?? Geometry.Empty);
+    private protected override void Build(MeshBuilder mesh)
+    {
+        if (Mesh is not null)
+            mesh.Add(Mesh);
+    }
 }

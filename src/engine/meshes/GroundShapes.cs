@@ -1,0 +1,91 @@
+namespace Stage;
+
+/// <summary>A level area seen from above, such as a lawn or a pond, with bands of colour round it.</summary>
+public sealed class Patch : Shape
+{
+    /// <summary>"x z" pairs separated by semicolons: any outline that does not cross itself.</summary>
+    public List<Vector2> Points = [];
+
+    /// <summary>How many times the corners are cut off; each time doubles their number.</summary>
+    public int Rounding = 2;
+
+    /// <summary>
+    /// "distance:colour" stops outwards from the outline. The first fills the inside; two at one distance make an edge.
+    /// </summary>
+    public ColorRamp Bands = ColorRamp.Parse("white");
+
+    private protected override void Build(MeshBuilder mesh)
+    {
+        if (Points.Count < 3)
+            throw new FormatException("a patch needs three points");
+        List<Vector2> outline = Polygon.IsClockwise(Points) ? Points : [.. Enumerable.Reverse(Points)];
+        for (int i = 0; i < Rounding; i++)
+            outline = Polygon.Rounded(outline);
+
+        (float Distance, Color Color) inner = (0, Bands.Evaluate(float.MinValue));
+        foreach (int[] piece in Polygon.ConvexPieces(outline))
+            mesh.AddFace(inner.Color, [.. piece.Select(corner => At(corner, 0))]);
+        foreach ((float Distance, Color Color) outer in Bands.Stops)
+        {
+            for (int i = 0, last = outline.Count - 1; i < outline.Count; last = i++)
+            {
+                int first = mesh.VertexCount;
+                mesh.AddFace(outer.Color,
+                    At(last, inner.Distance), At(last, outer.Distance), At(i, outer.Distance), At(i, inner.Distance));
+                if (mesh.VerticesFrom(first) is { Length: > 0 } face)
+                    face[0].Color = face[^1].Color = inner.Color;
+            }
+            inner = outer;
+        }
+
+        Vector3 At(int corner, float distance)
+        {
+            Vector2 point = Polygon.Inset(outline, corner, -distance);
+            return new Vector3(point.X, 0, point.Y);
+        }
+    }
+}
+
+/// <summary>
+/// Several shapes with the shadows that they cast on the ground at y = 0. The shadows are opaque, so that they cost
+/// little and do not darken where they overlap; each simple shape casts its convex outline.
+/// </summary>
+public sealed class Shadowed : Shape
+{
+    const float NegligibleArea = 0.006f;
+
+    [ContentItems]
+    public List<Shape> Shapes = [];
+
+    /// <summary>The colour of the ground in shadow.</summary>
+    public Color Shade = new(0.5f, 0.5f, 0.5f);
+
+    /// <summary>How far a shadow falls along x and z for each unit of height.</summary>
+    public Vector2 Slant;
+
+    /// <summary>How far the shadows lie above the ground.</summary>
+    public float Lift = 0.05f;
+
+    private protected override void Build(MeshBuilder mesh)
+    {
+        int firstPiece = mesh.PieceStarts.Count;
+        Shapes.ForEach(shape => shape.AddTo(mesh));
+        int[] edges = [.. mesh.PieceStarts[firstPiece..], mesh.VertexCount];
+        for (int i = 1; i < edges.Length; i++)
+        {
+            if (edges[i] > edges[i - 1])
+                mesh.AddFace(Shade, ShadowOf(mesh.VerticesFrom(edges[i - 1])[..(edges[i] - edges[i - 1])]));
+        }
+    }
+
+    Vector3[] ShadowOf(ReadOnlySpan<MeshVertex> piece)
+    {
+        var fallen = new Vector2[piece.Length];
+        for (int i = 0; i < piece.Length; i++)
+        {
+            Vector3 point = piece[i].Position;
+            fallen[i] = new Vector2(point.X, point.Z) + Slant * MathF.Max(0, point.Y);
+        }
+        return [.. Polygon.Hull(fallen, NegligibleArea).Select(point => new Vector3(point.X, Lift, point.Y))];
+    }
+}
