@@ -9,9 +9,7 @@ public sealed class Patch : Shape
     /// <summary>How many times the corners are cut off; each time doubles their number.</summary>
     public int Rounding = 2;
 
-    /// <summary>
-    /// "distance:colour" stops outwards from the outline. The first fills the inside; two at one distance make an edge.
-    /// </summary>
+    /// <summary>"distance:colour" pairs: how far out each band reaches. The first colour fills the inside.</summary>
     public ColorRamp Bands = ColorRamp.Parse("white");
 
     private protected override void Build(MeshBuilder mesh)
@@ -22,19 +20,13 @@ public sealed class Patch : Shape
         for (int i = 0; i < Rounding; i++)
             outline = Polygon.Rounded(outline);
 
-        (float Distance, Color Color) inner = (0, Bands.Evaluate(float.MinValue));
         foreach (int[] piece in Polygon.ConvexPieces(outline))
-            mesh.AddFace(inner.Color, [.. piece.Select(corner => At(corner, 0))]);
-        foreach ((float Distance, Color Color) outer in Bands.Stops)
+            mesh.AddFace(Bands.Evaluate(0), [.. piece.Select(corner => At(corner, 0))]);
+        float inner = 0;
+        foreach ((float outer, Color color) in Bands.Stops)
         {
             for (int i = 0, last = outline.Count - 1; i < outline.Count; last = i++)
-            {
-                int first = mesh.VertexCount;
-                mesh.AddFace(outer.Color,
-                    At(last, inner.Distance), At(last, outer.Distance), At(i, outer.Distance), At(i, inner.Distance));
-                if (mesh.VerticesFrom(first) is { Length: > 0 } face)
-                    face[0].Color = face[^1].Color = inner.Color;
-            }
+                mesh.AddFace(color, At(last, inner), At(last, outer), At(i, outer), At(i, inner));
             inner = outer;
         }
 
