@@ -1,13 +1,25 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Brakmor.Desktop;
 
-/// <summary>The desktop's language and its way of opening links.</summary>
+/// <summary>The desktop's language, its hardware and its way of opening links.</summary>
 sealed class DesktopDevice : IDevice
 {
     public string Language => CultureInfo.CurrentUICulture.Name;
+
+    public MachineFacts Machine => field ??= new MachineFacts
+    {
+        OperatingSystem = RuntimeInformation.OSDescription,
+        MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024)),
+        Processor = Environment.GetEnvironmentVariable("PROCESSOR_IDENTIFIER") ?? ReadFact("/proc/cpuinfo", "model name"),
+        ProcessorCount = Environment.ProcessorCount,
+        Model = ReadFact("/sys/class/dmi/id/product_name"),
+        Name = Environment.MachineName,
+        Kind = "Desktop",
+    };
 
     public bool OpenLink(Uri link)
     {
@@ -26,4 +38,18 @@ sealed class DesktopDevice : IDevice
 
     /// <summary>A desktop has nothing that vibrates.</summary>
     public void Vibrate(HapticKind kind) { }
+
+    /// <summary>The value after that key in one of the files where Linux describes the machine.</summary>
+    static string? ReadFact(string path, string key = "")
+    {
+        try
+        {
+            string? line = File.ReadLines(path).FirstOrDefault(line => line.StartsWith(key, StringComparison.Ordinal));
+            return line?[key.Length..].Trim(' ', '\t', ':');
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 }

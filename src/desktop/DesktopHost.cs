@@ -19,7 +19,10 @@ public sealed class DesktopHost : IHost, IClock, IDisposable
     {
         this.options = options;
         Version version = typeof(DesktopHost).Assembly.GetName().Version!;
-        App = new AppInfo("Brakmor", "com.brakmor.game", version.ToString(options.Debug ? 3 : 2), options.DataFolder);
+        App = new AppInfo("Brakmor", "com.brakmor.game", version.ToString(options.Debug ? 3 : 2), options.DataFolder)
+        {
+            Company = "Vantor",
+        };
         window = new Window(App.Name);
         screen = new WindowScreen(window);
         input = new InputPump(window);

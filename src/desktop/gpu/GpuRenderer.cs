@@ -20,7 +20,7 @@ sealed class GpuRenderer
     readonly GpuProgram pictureProgram = new("flat.glsl", "PICTURE");
     readonly GpuProgram glyphProgram = new("flat.glsl", "GLYPHS");
     readonly GpuProgram?[,] meshPrograms = new GpuProgram?[2, PictureFeatures.Length];
-    int frames;
+    int framesToRelease = FramesBetweenReleases;
 
     public void Draw(DrawList list)
     {
@@ -44,13 +44,20 @@ sealed class GpuRenderer
         Rlgl.DisableScissorTest();
     }
 
-    /// <summary>Call once a frame.</summary>
-    public void ReleaseUnused()
+    public void EndFrame()
     {
-        if (++frames % FramesBetweenReleases != 0)
-            return;
+        if (--framesToRelease == 0)
+            Release(nextAfter: FramesBetweenReleases);
+    }
+
+    /// <summary>A release spares what was used since the one before, so it takes two with a whole frame between.</summary>
+    public void ReleaseUnused() => Release(nextAfter: 2);
+
+    void Release(int nextAfter)
+    {
         textures.ReleaseUnused();
         geometries.ReleaseUnused();
+        framesToRelease = nextAfter;
     }
 
     static void SetSwitches(in DrawState state)
@@ -92,7 +99,7 @@ sealed class GpuRenderer
     {
         Stage.Material material = command.State.Material!;
         int picture = material.Picture is null ? 0 : material.PictureIsDecal ? 2 : 1;
-        bool shiny = material.Gloss > 0 || material.Rim > 0 || picture == 2;
+        bool shiny = (Quality.HasShine && (material.Gloss > 0 || material.Rim > 0)) || picture == 2;
         GpuProgram program = meshPrograms[shiny ? 1 : 0, picture]
             ??= new GpuProgram("mesh.glsl", shiny ? "SHINY" : "", PictureFeatures[picture]);
 

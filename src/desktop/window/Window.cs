@@ -10,6 +10,7 @@ sealed unsafe class Window : IDisposable
     const int UsualHeight = 960;
     const int SmallestHeight = 400;
     const int IconSide = 128;
+    const float MillimetresPerInch = 25.4f;
 
     /// <summary>Opens it hidden, so that it is first seen at its right size.</summary>
     public Window(string title)
@@ -39,6 +40,29 @@ sealed unsafe class Window : IDisposable
     public bool IsInFront => Raylib.IsWindowFocused() && !IsMinimised;
 
     public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is var rate and > 0 ? rate : 60;
+
+    public MonitorFacts Monitor
+    {
+        get
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            int width = Raylib.GetMonitorWidth(monitor);
+            float inches = Raylib.GetMonitorPhysicalWidth(monitor) / MillimetresPerInch;
+            int? dpi = inches > 0 ? (int)MathF.Round(width / inches) : null;
+            return new MonitorFacts(width, Raylib.GetMonitorHeight(monitor), RefreshRate, dpi);
+        }
+    }
+
+    /// <summary>It then covers the monitor, whose resolution stays as it is.</summary>
+    public bool IsFullScreen
+    {
+        get => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (value != IsFullScreen)
+                Raylib.ToggleBorderlessWindowed();
+        }
+    }
 
     /// <summary>In real pixels from the bottom left.</summary>
     public Vector2 Pointer

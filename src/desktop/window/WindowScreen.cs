@@ -11,6 +11,14 @@ sealed unsafe class WindowScreen(Window window) : IScreen
     public int Width => window.Width;
     public int Height => window.Height;
     public bool IsVisible => !window.IsMinimised;
+    public MonitorFacts Monitor => window.Monitor;
+    public GraphicsFacts Graphics => field ??= GpuFacts.Read();
+
+    public bool IsFullScreen
+    {
+        get => window.IsFullScreen;
+        set => window.IsFullScreen = value;
+    }
 
     public void Draw(DrawList frame)
     {
@@ -24,10 +32,12 @@ sealed unsafe class WindowScreen(Window window) : IScreen
         if (drawn)
             Raylib.SwapScreenBuffer();
         drawn = false;
-        renderer.ReleaseUnused();
+        renderer.EndFrame();
         if (IsVisible)
             window.Measure();
     }
+
+    public void ReleaseUnused() => renderer.ReleaseUnused();
 
     public Texture ReadBack() => Read(Width, Height);
 

@@ -16,6 +16,9 @@ public static class Drawing
     /// <summary>The window's picture of this frame; call it after <see cref="Wait.EndOfFrame"/>.</summary>
     public static Texture ReadScreen() => Engine.Host.Screen.ReadBack();
 
+    /// <summary>Frees the graphics memory of the pictures and meshes that are not on the screen.</summary>
+    public static void ReleaseUnused() => Engine.Host.Screen.ReleaseUnused();
+
     internal static void Update(Drawable drawable)
     {
         if (drawable.IsLive)
@@ -47,6 +50,11 @@ public static class Drawing
             Draw(Frame, camera, withOverlays: camera == cameras.List[^1]);
         if (cameras.List.Count == 0)
             Draw(Frame, null, withOverlays: true);
+        if (!HookList.Gui.IsEmpty)
+        {
+            Frame.Use(Frame.AddView(ScreenView(Frame)), testsDepth: false);
+            Gui.DrawAll(Frame);
+        }
         screen.Draw(Frame);
     }
 

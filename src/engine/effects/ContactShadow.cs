@@ -41,7 +41,7 @@ public sealed class ContactShadow : Renderer
         float alpha = Opacity * Maths.Fraction(FadeHeight, 0, Transform.Position.Y - GroundHeight - radius);
         if (FadesWith.Exists())
             alpha *= FadesWith.Color.A * (FadesWith.Mesh?.Tint.A ?? 1);
-        if (alpha > 0)
+        if (alpha > 0 && Quality.HasShadows)
         {
             Color color = Color with { A = Color.A * alpha };
             list.AddQuad(SoftDisc.Shadow, Center, Vector3.Right * radius, Vector3.Forward * radius, SoftDisc.Whole, color);

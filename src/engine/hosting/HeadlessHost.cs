@@ -37,6 +37,10 @@ public sealed partial class HeadlessHost : IHost, IClock, IScreen, IDevice, IDis
     public int Width { get; set; } = 540;
     public int Height { get; set; } = 960;
     public string Language { get; set; } = "en-US";
+    public bool IsFullScreen { get; set; }
+    public MonitorFacts Monitor { get; set; } = new(1920, 1080, 60);
+    public MachineFacts Machine { get; set; } = new();
+    public GraphicsFacts Graphics { get; set; } = new();
 
     /// <summary>Set it to have every frame's draw list filled.</summary>
     public bool IsVisible { get; set; }
@@ -48,6 +52,7 @@ public sealed partial class HeadlessHost : IHost, IClock, IScreen, IDevice, IDis
     public IReadOnlyCollection<LogEntry> Logged => log;
     public List<Uri> OpenedLinks { get; } = [];
     public List<HapticKind> Vibrations { get; } = [];
+    public int ReleasesAsked { get; private set; }
 
     IClock IHost.Clock => this;
     IScreen IHost.Screen => this;
@@ -130,6 +135,8 @@ public sealed partial class HeadlessHost : IHost, IClock, IScreen, IDevice, IDis
     }
 
     void IScreen.Draw(DrawList frame) => LastFrame = frame;
+
+    void IScreen.ReleaseUnused() => ReleasesAsked++;
 
     Texture IScreen.ReadBack() => new(Width, Height);
 

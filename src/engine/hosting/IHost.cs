@@ -13,6 +13,7 @@ public interface IHost
 public sealed record AppInfo(string Name, string Id, string Version, string DataFolder)
 {
     public string StreamingFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "streaming");
+    public string? Company { get; init; }
 }
 
 public interface IClock
@@ -31,7 +32,16 @@ public interface IScreen
     /// <summary>False spares the engine the work of filling a draw list.</summary>
     bool IsVisible { get; }
 
+    /// <summary>A change shows from the next frame on.</summary>
+    bool IsFullScreen { get; set; }
+
+    MonitorFacts Monitor { get; }
+    GraphicsFacts Graphics { get; }
+
     void Draw(DrawList frame);
+
+    /// <summary>Gives back the copies of textures and geometries that the next frame does not draw.</summary>
+    void ReleaseUnused();
 
     /// <summary>What this frame's <see cref="Draw"/> put on the screen.</summary>
     Texture ReadBack();
@@ -43,6 +53,7 @@ public interface IScreen
 public interface IDevice
 {
     string Language { get; }
+    MachineFacts Machine { get; }
 
     /// <summary>False when nothing could open it.</summary>
     bool OpenLink(Uri link);

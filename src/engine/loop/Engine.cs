@@ -15,6 +15,8 @@ public static class Engine
 
     public static IHost Host => host ?? throw new InvalidOperationException("The engine has not been started.");
 
+    public static string Version => typeof(Engine).Assembly.GetName().Version!.ToString(2);
+
     public static bool IsRunning => host is not null;
 
     /// <summary>Starts with an empty scene; the host then loads the first one.</summary>
@@ -58,6 +60,7 @@ public static class Engine
         Layout.ArrangeAll();
         Simulation.DrawBetweenSteps(Drawing.DrawFrame);
         LooseMeshes.EndFrame();
+        GuiPointer.EndFrame();
         Routines.Resume(atEndOfFrame: true);
         StageObject.DestroyDoomed();
     }

@@ -13,6 +13,7 @@ sealed class HookList
     public static readonly HookList Frame = new(nameof(StageBehaviour.EachFrame), b => b.EachFrame());
     public static readonly HookList AfterFrame = new(nameof(StageBehaviour.AfterFrame), b => b.AfterFrame());
     public static readonly HookList Gizmos = new(nameof(StageBehaviour.WhenDrawingGizmos), b => b.WhenDrawingGizmos());
+    public static readonly HookList Gui = new(nameof(StageBehaviour.WhenDrawingGui), Stage.Gui.Draw);
 
     readonly List<StageBehaviour?> members = [];
     readonly string hookName;
@@ -35,6 +36,8 @@ sealed class HookList
     }
 
     public static int Count => All.Count;
+
+    public bool IsEmpty => members.Count == 0;
 
     /// <summary>Enters a behaviour that became live into its lists, or takes out one that no longer is.</summary>
     public static void Update(StageBehaviour behaviour)

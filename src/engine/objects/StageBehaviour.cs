@@ -54,6 +54,9 @@ public abstract partial class StageBehaviour : Component
     /// <summary>The place to draw <see cref="Gizmos"/>; it runs only in a debug build.</summary>
     protected internal virtual void WhenDrawingGizmos() { }
 
+    /// <summary>The place to draw the <see cref="Gui"/>: once a frame, while the screen can be seen.</summary>
+    protected internal virtual void WhenDrawingGui() { }
+
     /// <summary>The application lost (true) or regained (false) the foreground.</summary>
     protected internal virtual void WhenAppPaused(bool paused) { }
 

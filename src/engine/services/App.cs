@@ -15,6 +15,7 @@ public static class App
     public static string Name => Engine.Host.App.Name;
     public static string Id => Engine.Host.App.Id;
     public static string Version => Engine.Host.App.Version;
+    public static string? Company => Engine.Host.App.Company;
 
     /// <summary>Where everything that outlasts a launch is kept. It may not exist yet.</summary>
     public static string DataFolder => Engine.Host.App.DataFolder;
@@ -61,6 +62,9 @@ public static class Device
 
     /// <summary>The user's language as a tag such as "en-US" or "zh-Hans-CN".</summary>
     public static string Language => Engine.Host.Device.Language;
+
+    public static MachineFacts Machine => Engine.Host.Device.Machine;
+    public static GraphicsFacts Graphics => Engine.Host.Screen.Graphics;
 }
 
 /// <summary>The window's drawing area in pixels; its origin is the bottom left corner.</summary>
@@ -69,6 +73,14 @@ public static class Display
     public static int Width => Engine.Host.Screen.Width;
     public static int Height => Engine.Host.Screen.Height;
     public static Vector2 Size => new(Width, Height);
+    public static MonitorFacts Monitor => Engine.Host.Screen.Monitor;
+
+    /// <inheritdoc cref="IScreen.IsFullScreen"/>
+    public static bool IsFullScreen
+    {
+        get => Engine.Host.Screen.IsFullScreen;
+        set => Engine.Host.Screen.IsFullScreen = value;
+    }
 }
 
 /// <summary>Opens links outside the application.</summary>

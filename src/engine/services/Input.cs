@@ -52,6 +52,8 @@ public static class Input
         PointerPressed = PointerReleased = false;
         while (Posted.TryDequeue(out InputEvent input))
         {
+            if (GuiPointer.Takes(input))
+                continue;
             ThisFrame.Add(input);
             Track(input);
         }

@@ -1,6 +1,6 @@
 namespace Stage;
 
-public enum LogLevel { Info, Warning, Error, Exception }
+public enum LogLevel { Info, Warning, Error, Exception, Assertion }
 
 /// <summary>One message; it may carry rich-text tags. Only an exception has a stack trace.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Text, string StackTrace = "")
@@ -29,6 +29,13 @@ public static class Log
 
     public static void Exception(Exception error) =>
         Write(new LogEntry(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", TraceOf(error)));
+
+    /// <summary>Reports that something which must hold does not, and goes on.</summary>
+    public static void Assert(bool holds, string message)
+    {
+        if (!holds)
+            Write(new LogEntry(LogLevel.Assertion, message));
+    }
 
     static string TextOf(object? message) =>
         message is null ? "null" : Convert.ToString(message, System.Globalization.CultureInfo.InvariantCulture) ?? "";

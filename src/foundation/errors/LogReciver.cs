@@ -26,6 +26,7 @@ public static class LogReciver
             LogLevel.Warning => OnLogWarning,
             LogLevel.Error => OnLogError,
             LogLevel.Exception => OnLogException,
+            LogLevel.Assertion => null,
             _ => OnLog,
         };
         callback?.Invoke(entry.Text, entry.StackTrace);

@@ -46,7 +46,8 @@ sealed class PointerTracker
         if (!hasAppeared)
             return;
         hits.Clear();
-        Guard.Run(static self => Raycast(self.Pointer.Position, self.hits), this);
+        if (!GuiPointer.Covers(Pointer.Position))
+            Guard.Run(static self => Raycast(self.Pointer.Position, self.hits), this);
         SceneObject? over = Pointer.Over = hits.Count > 0 ? hits[0].Object : null;
 
         for (int i = hovered.Count - 1; i >= 0; i--)
