@@ -33,4 +33,8 @@ public class MathsTests
 
         Near.Equal(Color.Parse(text), Color.FromHsv(hue, saturation, value));
     }
+
+    [Fact]
+    public void A_colour_written_as_numbers_may_be_brighter_than_white() =>
+        Assert.Equal(new Color(1.5f, 1, 0.25f), Color.Parse("1.5 1 0.25"));
 }

@@ -22,7 +22,7 @@ public class BallTests : LevelTest
     public void For_its_first_second_a_ball_fades_in_and_can_neither_hurt_nor_be_hurt()
     {
         Ball ball = AddBall(Vector3.Zero, level: 2, spawned: false);
-        Assert.Equal(0, ball.currentColor.A);
+        Assert.Equal((0, 0), (ball.currentColor.A, ball.hp_text.Color.A));
 
         Host.Run(0.9f);
         ball.Hit(new HitInfo(10));
@@ -31,6 +31,7 @@ public class BallTests : LevelTest
         Host.Run(0.6f);
         Assert.True(ball.IsSpawned);
         Assert.Equal(1, ball.currentColor.A, 0.01f);
+        Assert.Equal(1, ball.hp_text.Color.A, 0.01f);
         Near.Equal(new Vector3(1.5f), ball.Transform.LocalScale, tolerance: 0.01f);
     }
 
