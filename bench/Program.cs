@@ -14,6 +14,7 @@ static class Program
         ["start"] = Launches.MeasureStart,
         ["memory"] = Launches.MeasureMemory,
         ["soak"] = Soak.Measure,
+        ["campaign"] = Campaign.Measure,
     };
 
     public static void Report(string name, double value) =>
@@ -26,12 +27,16 @@ static class Program
         return sorted[Math.Max(0, (int)Math.Ceiling(share * sorted.Length) - 1)];
     }
 
+    static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+
     static int Main(string[] names)
     {
         if (names is [Child.Marker, var role, .. var arguments])
         {
             if (role == SavedGame.Role)
-                SavedGame.Write(arguments[0], int.Parse(arguments[1], CultureInfo.InvariantCulture));
+                SavedGame.Write(arguments[0], Number(arguments[1]));
+            else if (role == Playthrough.Role)
+                Playthrough.Print(seed: Number(arguments[0]), lastLevel: Number(arguments[1]));
             else
                 (Groups.GetValueOrDefault(role) ?? Launches.Roles[role]).Invoke();
             return 0;
