@@ -12,7 +12,8 @@ public partial class Asset
 
     public string? LoadText() => isEngineAsset ? Stored<TextAsset>()?.Text : Fetch()?.Text;
 
-    public Texture? LoadTexture2D() => isEngineAsset ? BuiltIn<Texture>() : Decoded(Texture.Decode);
+    /// <summary>A fetched picture keeps its pixels sharp at any size.</summary>
+    public Texture? LoadTexture2D() => isEngineAsset ? BuiltIn<Texture>() : Decoded(SharpTexture);
 
     public Sprite? LoadSprite()
     {
@@ -27,6 +28,14 @@ public partial class Asset
     /// <summary>The template itself, not a copy. Only built-in assets have templates.</summary>
     public SceneObject? LoadOrCreateRuntimePrefab(Transform? parent = null) =>
         isEngineAsset ? Stored<SceneObject>() : null;
+
+    static Texture SharpTexture(byte[] bytes)
+    {
+        Texture texture = Texture.Decode(bytes);
+        texture.Filter = PixelFilter.Nearest;
+        texture.Upload(withMipmaps: false);
+        return texture;
+    }
 
     T? BuiltIn<T>() where T : StageObject => path.Length > 0 ? Stored<T>() : loadedRes.OrNull() as T;
 

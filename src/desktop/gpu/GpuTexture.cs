@@ -20,11 +20,14 @@ sealed unsafe class GpuTexture(Texture source) : IDisposable
 
     public void Dispose() => Rlgl.UnloadTexture(id);
 
-    public static void SetSampling(uint id, int minFilter, bool repeats)
+    public static void SetSampling(uint id, PixelFilter filter, bool hasMipmaps, bool repeats)
     {
+        (int plain, int mipmapped) = filter == PixelFilter.Nearest
+            ? (Rlgl.TEXTURE_FILTER_NEAREST, Rlgl.TEXTURE_FILTER_MIP_NEAREST)
+            : (Rlgl.TEXTURE_FILTER_LINEAR, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         int wrap = repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, minFilter);
-        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, hasMipmaps ? mipmapped : plain);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, plain);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
     }
@@ -46,8 +49,7 @@ sealed unsafe class GpuTexture(Texture source) : IDisposable
         int levels;
         if (source.HasMipmaps)
             Rlgl.GenTextureMipmaps(id, source.Width, source.Height, Format, &levels);
-        int minFilter = source.HasMipmaps ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
-        SetSampling(id, minFilter, source.Repeats);
+        SetSampling(id, source.Filter, source.HasMipmaps, source.Repeats);
     }
 }
 
@@ -59,7 +61,7 @@ sealed unsafe class GpuGlyphs
     readonly uint id = Rlgl.LoadTexture(null, GlyphAtlas.Side, GlyphAtlas.Side, Format, 1);
     int revision = -1;
 
-    public GpuGlyphs() => GpuTexture.SetSampling(id, Rlgl.TEXTURE_FILTER_LINEAR, repeats: false);
+    public GpuGlyphs() => GpuTexture.SetSampling(id, PixelFilter.Smooth, hasMipmaps: false, repeats: false);
 
     public void Bind()
     {

@@ -3,6 +3,9 @@ using SkiaSharp;
 
 namespace Stage;
 
+/// <summary>How a texture is shown at another size: with its pixels blended, or each as a sharp square.</summary>
+public enum PixelFilter { Smooth, Nearest }
+
 /// <summary>
 /// Pixels in memory, row by row from the bottom left. Changes reach the screen after <see cref="Upload"/>.
 /// </summary>
@@ -17,6 +20,8 @@ public sealed class Texture(int width, int height) : Asset
 
     /// <summary>Whether coordinates beyond 0..1 tile the picture instead of stretching its edge.</summary>
     public bool Repeats { get; set; }
+
+    public PixelFilter Filter { get; set; }
 
     public int Revision { get; private set; }
 

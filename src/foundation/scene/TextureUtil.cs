@@ -39,7 +39,7 @@ public static class TextureUtil
             int start = (bottom + row) * orgin.Width + left;
             Array.Copy(orgin.Pixels, start, clipped.Pixels, row * clipped.Width, clipped.Width);
         }
-        clipped.Upload();
+        clipped.Upload(withMipmaps: false);
         return clipped;
     }
 

@@ -31,6 +31,7 @@ public class AssetTests : EngineTest
         Local("a.noise").WriteAllBytes(WavFile.Write(new AudioClip(new float[4000], 8000)));
 
         Assert.Equal(new Vector2(3, 2), Local("a.png").LoadSprite()!.Size);
+        Assert.True(Local("a.png").LoadTexture2D() is { Filter: PixelFilter.Nearest, HasMipmaps: false });
         Assert.Null(Local("a.ase").LoadSprite());
         Assert.Equal(0.5f, Local("a.noise").LoadAudioClip()!.Seconds);
     }

@@ -56,6 +56,7 @@ public class ColorHelperTests
         Assert.Equal((3, 2, uploads + 1), (clipped.Width, clipped.Height, canvas.Revision));
         Near.Equal(new Color(0.5f, 0, 0.5f, 0.25f), clipped[0, 1]);
         Near.Equal(Color.Green, clipped[2, 0]);
+        Assert.False(clipped.HasMipmaps);
         Assert.Null(TextureUtil.ClipBlank(null));
     }
 }
