@@ -1,7 +1,7 @@
 namespace Brakmor;
 
-/// <summary>The audio channels that the game plays on, by name.</summary>
-public enum AudioType { FX }
+/// <summary>The audio channels of the game, by name.</summary>
+public enum AudioType { Music, TankDriver, FX }
 
 /// <summary>Plays the game's one-shot sounds.</summary>
 static class GameAudio
