@@ -24,7 +24,8 @@ public static class TransformExtend
             return;
         for (int i = 0; i < Math.Max(count, container.ChildCount); i++)
         {
-            Transform row = i < container.ChildCount ? container[i] : container[0].SceneObject.Copy(container).Transform;
+            Transform row =
+                i < container.ChildCount ? container[i] : container[0].SceneObject.Copy(container).Transform;
             row.SceneObject.Active = i < count;
             if (i < count)
                 callback(i, row);

@@ -27,9 +27,9 @@ public class EventBinder : StageBehaviour
             binding.Active(true);
     }
 
-    protected override void WhenEnabled() => ActivateAll();
+    protected override void WhenEnabled() => FollowLiveness();
 
-    protected override void WhenDisabled() => ActivateAll();
+    protected override void WhenDisabled() => FollowLiveness();
 
     protected override void EachFrame()
     {
@@ -38,7 +38,7 @@ public class EventBinder : StageBehaviour
     }
 
     // A callback may hide the object or bind again, so liveness is read afresh and newcomers are left out.
-    void ActivateAll()
+    void FollowLiveness()
     {
         for (int i = 0, count = binds.Count; i < count; i++)
             binds[i].Active(IsLive);

@@ -56,7 +56,8 @@ public class ScreenSpace : StageBehaviour
 
     public static void UpdateScreenParam()
     {
-        camera = camera.OrNull() ?? Camera.Main ?? throw new InvalidOperationException("There is no camera to measure.");
+        camera = camera.OrNull() ?? Camera.Main
+            ?? throw new InvalidOperationException("There is no camera to measure.");
         float top = camera.ViewportToWorld(new Vector3(1, 1, 0)).Y;
         float half = top * Camera.Aspect;
         rightTop = new Vector2(half, locked ? half * DesignRadio : top);
@@ -72,9 +73,11 @@ public class ScreenSpace : StageBehaviour
 
     public static Vector3 ScreenToWorld(float x, float y, bool clamp) => ScreenToWorldByMinMax(x, y, -1, 1, clamp);
 
-    public static Vector3 ScreenToWorld(Vector2 screenPos, bool clamp) => ScreenToWorld(screenPos.X, screenPos.Y, clamp);
+    public static Vector3 ScreenToWorld(Vector2 screenPos, bool clamp) =>
+        ScreenToWorld(screenPos.X, screenPos.Y, clamp);
 
-    public static Vector3 ScreenToWorldByZeroOne(float x, float y, bool clamp) => ScreenToWorldByMinMax(x, y, 0, 1, clamp);
+    public static Vector3 ScreenToWorldByZeroOne(float x, float y, bool clamp) =>
+        ScreenToWorldByMinMax(x, y, 0, 1, clamp);
 
     public static Vector3 ScreenToWorldByZeroOne(Vector2 screenPos, bool clamp) =>
         ScreenToWorldByZeroOne(screenPos.X, screenPos.Y, clamp);
@@ -88,9 +91,11 @@ public class ScreenSpace : StageBehaviour
 
     public static Vector2 WorldToScreen(float x, float y, bool clamp) => WorldToScreenByMinMax(x, y, -1, 1, clamp);
 
-    public static Vector2 WorldToScreen(Vector2 screenPos, bool clamp) => WorldToScreen(screenPos.X, screenPos.Y, clamp);
+    public static Vector2 WorldToScreen(Vector2 screenPos, bool clamp) =>
+        WorldToScreen(screenPos.X, screenPos.Y, clamp);
 
-    public static Vector2 WorldToScreenByZeroOne(float x, float y, bool clamp) => WorldToScreenByMinMax(x, y, 0, 1, clamp);
+    public static Vector2 WorldToScreenByZeroOne(float x, float y, bool clamp) =>
+        WorldToScreenByMinMax(x, y, 0, 1, clamp);
 
     public static Vector2 WorldToScreenByZeroOne(Vector2 screenPos, bool clamp) =>
         WorldToScreenByZeroOne(screenPos.X, screenPos.Y, clamp);

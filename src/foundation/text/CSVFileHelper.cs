@@ -85,5 +85,6 @@ public static class CSVFileHelper
 
     static string TextOf(object? cell) => Convert.ToString(cell, Invariant) ?? "";
 
-    static string Quoted(string cell) => cell.AsSpan().ContainsAny(",\"\r\n") ? $"\"{cell.Replace("\"", "\"\"")}\"" : cell;
+    static string Quoted(string cell) =>
+        cell.AsSpan().ContainsAny(",\"\r\n") ? $"\"{cell.Replace("\"", "\"\"")}\"" : cell;
 }

@@ -35,15 +35,16 @@ public abstract class TimeUtil
         StartTime.AddTicks(checked(timeStamp * TimeSpan.TicksPerSecond));
 
     /// <summary>Until that UTC hour next begins; during the hour itself, that is tomorrow.</summary>
-    public static long GetSecondsToNextHour(int hour)
+    public static long GetSecondsToNextHour(int hour) => SecondsToNextHour(Now, hour);
+
+    public static long GetSecondsToNextDay() => GetSecondsToNextHour(0);
+
+    internal static long SecondsToNextHour(DateTime now, int hour)
     {
         hour = Math.Clamp(hour, 0, LastHour);
-        DateTime now = Now;
         DateTime day = now.Hour >= hour ? now.Date.AddDays(1) : now.Date;
         return WholeSeconds(day.AddHours(hour) - now);
     }
-
-    public static long GetSecondsToNextDay() => GetSecondsToNextHour(0);
 
     static long WholeSeconds(TimeSpan span) => span.Ticks / TimeSpan.TicksPerSecond;
 }

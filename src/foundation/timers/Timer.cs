@@ -5,9 +5,6 @@ namespace Vantor.Timers;
 /// <summary>Fires callbacks after a delay, at an interval or daily. Each is known by the key it was given.</summary>
 public class Timer : StageSingleton<Timer>
 {
-    const float SecondsPerDay = 86400;
-    const int LastHour = 23;
-
     static readonly Dictionary<int, TimerEvent> TimerEventDic = [];
     static readonly List<TimerEvent> TimerEventList = [];
     static readonly List<int> RemoveKeys = [];
@@ -22,12 +19,7 @@ public class Timer : StageSingleton<Timer>
     });
 
     /// <summary>Until the local clock next reads that full hour; during that hour, this is tomorrow's.</summary>
-    public static long GetSecondsToNextHour(int hour)
-    {
-        hour = Math.Clamp(hour, 0, LastHour);
-        DateTime now = Time.LocalNow;
-        return (long)(now.Date.AddDays(now.Hour >= hour ? 1 : 0).AddHours(hour) - now).TotalSeconds;
-    }
+    public static long GetSecondsToNextHour(int hour) => TimeUtil.SecondsToNextHour(Time.LocalNow, hour);
 
     /// <summary>A count of 0 fires without end.</summary>
     public int CreateTimerEvent(Action? action, float delay, float interval, int count, bool timeScale = true)
@@ -54,7 +46,7 @@ public class Timer : StageSingleton<Timer>
 
     /// <summary>Daily at that hour. The clock is read only now; after that it counts real frame time.</summary>
     public int UpdateTimer(Action? action, int hour, int count = 0) =>
-        CreateTimerEvent(action, GetSecondsToNextHour(hour), SecondsPerDay, count, timeScale: false);
+        CreateTimerEvent(action, GetSecondsToNextHour(hour), TimeUtil.SecondsForOneDay, count, timeScale: false);
 
     /// <summary>Throws for a key that is not registered, as that of a finished event no longer is.</summary>
     public TimerEvent GetTimerEvent(int key) => TimerEventDic[key];

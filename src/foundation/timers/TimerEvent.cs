@@ -42,6 +42,7 @@ public class TimerEvent(Action? action, float delay, float interval, int count, 
     public void Update()
     {
         elapsed += TimeScale ? Time.Delta : Time.UnscaledDelta;
+        bool isOneShotDue = Count == 1 && Delay > 0 && elapsed >= Delay;
         try
         {
             if (Delay > 0)
@@ -52,7 +53,7 @@ public class TimerEvent(Action? action, float delay, float interval, int count, 
         finally
         {
             // Also when the callback threw, or the last firing would not be the last.
-            if (Count > 0 && fired >= Count)
+            if (isOneShotDue || (Count > 0 && fired >= Count))
                 Stop();
         }
     }

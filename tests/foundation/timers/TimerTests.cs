@@ -55,6 +55,29 @@ public class TimerTests : EngineTest
         Assert.Equal([1, 2], firedIn);
     }
 
+    [Fact]
+    public void A_delayed_one_shot_ends_even_when_its_callback_starts_it_over()
+    {
+        TimerEvent once = timer.GetTimerEvent(timer.Delay(Note, 0.5f));
+        once.Action += once.Start;
+        Host.Run(1, Frame);
+
+        Assert.Equal([2], firedIn);
+    }
+
+    [Fact]
+    public void A_second_timer_shares_the_events_without_speeding_them_up()
+    {
+        Timer second = new SceneObject().Add<Timer>();
+        second.Interval(Note, 0.5f);
+        Host.Run(1, Frame);
+        Assert.Equal([2, 4], firedIn);
+
+        timer.SceneObject.DestroyNow();
+        Host.Run(1, Frame);
+        Assert.Equal([2, 4, 6, 8], firedIn);
+    }
+
     [Theory]
     [InlineData(7, 59, 8, 60)]
     [InlineData(8, 30, 8, 84600)]
