@@ -66,11 +66,17 @@ public sealed class Texture(int width, int height) : Asset
     internal static Texture FromBitmap(SKBitmap source)
     {
         var texture = new Texture(source.Width, source.Height);
+        texture.CopyFrom(source);
+        return texture;
+    }
+
+    /// <summary>The bitmap must be of this texture's size.</summary>
+    internal void CopyFrom(SKBitmap source)
+    {
         using var straight = new SKBitmap(Layout(source.Width, source.Height));
         using SKPixmap pixels = source.PeekPixels();
         pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
-        CopyFlipped(MemoryMarshal.Cast<byte, ColorBytes>(straight.GetPixelSpan()), texture.Pixels, source.Width);
-        return texture;
+        CopyFlipped(MemoryMarshal.Cast<byte, ColorBytes>(straight.GetPixelSpan()), Pixels, source.Width);
     }
 
     static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -1,7 +1,7 @@
 namespace Brakmor.Tests;
 
 /// <summary>A test on an overlay canvas whose units are the 540 by 960 window's pixels.</summary>
-public abstract class CanvasTest : EngineTest
+public abstract class CanvasTest(params IContentSource[] content) : EngineTest(content)
 {
     protected static readonly Vector2 Middle = new(270, 480);
 
