@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Stage;
 
 /// <summary>Plane geometry of closed outlines, which run clockwise unless said otherwise.</summary>
@@ -68,6 +70,8 @@ static class Polygon
         return hull;
     }
 
+    // Runs over every vertex of a land while it loads, too early for the runtime to have optimised it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Vector2 NextOnHull(ReadOnlySpan<Vector2> points, Vector2 corner)
     {
         // Points in line with an edge differ only by rounding; of those the farthest is the corner.
