@@ -35,6 +35,8 @@ public static class Engine
     public static void Step()
     {
         using var mainThread = MainThread.Enter();
+
+        // What has happened since the last frame.
         Time.BeginFrame();
         Input.BeginFrame();
         MainThread.RunQueued();
@@ -43,19 +45,21 @@ public static class Engine
         Canvas.FitAll();
         PointerEvents.Dispatch();
 
+        // The game's turn.
         Simulation.CatchUp();
-
         HookList.Frame.Run();
         TimedCalls.RunDue();
         Routines.Resume(atEndOfFrame: false);
         Motion.StepAll();
         FramePass.Poses.Run();
 
+        // What follows where things now are.
         HookList.StartNewcomers();
         HookList.AfterFrame.Run();
         FramePass.Effects.Run();
         Voices.Update();
 
+        // The picture, and the clearing up.
         Canvas.FitAll();
         Layout.ArrangeAll();
         Simulation.DrawBetweenSteps(Drawing.DrawFrame);
