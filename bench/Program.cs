@@ -15,6 +15,7 @@ static class Program
         ["memory"] = Launches.MeasureMemory,
         ["soak"] = Soak.Measure,
         ["campaign"] = Campaign.Measure,
+        ["monkey"] = Monkey.Measure,
     };
 
     public static void Report(string name, double value) =>

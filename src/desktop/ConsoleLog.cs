@@ -13,7 +13,17 @@ public static class ConsoleLog
     static readonly StreamWriter Output =
         new(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = true };
 
-    public static void Write(LogEntry entry) => Output.WriteLine(Format(entry, OnTerminal));
+    public static void Write(LogEntry entry)
+    {
+        try
+        {
+            Output.WriteLine(Format(entry, OnTerminal));
+        }
+        catch (IOException)
+        {
+            // The output goes to a disk that is full. There is nowhere to say so, and no reason to stop playing.
+        }
+    }
 
     public static string Format(LogEntry entry, bool coloured)
     {

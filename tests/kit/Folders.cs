@@ -10,6 +10,14 @@ public static class Repository
 
     public static string PathOf(string relative) => Path.Combine(Root, relative);
 
+    /// <summary>Level 12, with 1234.5 coins and rewards of 120, 45.5 and 300 pending.</summary>
+    public static void CopyEarlierSavesTo(string dataFolder)
+    {
+        string saves = Directory.CreateDirectory(Path.Combine(dataFolder, "GameData")).FullName;
+        foreach (string file in Directory.GetFiles(PathOf("tests/saves"), "*.data"))
+            File.Copy(file, Path.Combine(saves, Path.GetFileName(file)));
+    }
+
     static string FindRoot(string folder) =>
         File.Exists(Path.Combine(folder, "Brakmor.slnx")) ? folder : FindRoot(Path.GetDirectoryName(folder)!);
 }

@@ -102,9 +102,14 @@ public abstract class GameTest : IDisposable
 
     protected void Quit()
     {
+        if (QuitAndTakeErrors() is [_, ..] errors)
+            Assert.Fail("Logged errors:\n" + string.Join("\n", errors.Take(5)));
+    }
+
+    protected List<LogEntry> QuitAndTakeErrors()
+    {
         (HeadlessGame? ended, running) = (running, null);
         ended?.Dispose();
-        if (ended?.Host.TakeErrors() is [_, ..] errors)
-            Assert.Fail("Logged errors:\n" + string.Join("\n", errors.Take(5)));
+        return ended?.Host.TakeErrors() ?? [];
     }
 }

@@ -115,6 +115,8 @@ public class RunTests : GameTest
         Player.Press(Game.Hud, nameof(GameUI.Pause));
         Player.Press(Game.WaitForWindow<PauseView>(), nameof(PauseView.Quit));
         Game.RunUntil(() => Game.InMenu);
+        GameController.Ins.OnGameStart += () => Assert.True(Game.InLevel);
+        GameController.Ins.StartGame();
 
         Player.StartLevel();
         Host.Run(4.3f);

@@ -29,9 +29,7 @@ public class SaveTests : GameTest
     public void Saves_from_an_earlier_release_open_the_menu_at_their_level_and_pay_their_rewards()
     {
         Files.Clear();
-        Directory.CreateDirectory(DataPath("GameData"));
-        foreach (string file in Directory.GetFiles(Repository.PathOf("tests/saves"), "*.data"))
-            File.Copy(file, DataPath("GameData/" + Path.GetFileName(file)));
+        Repository.CopyEarlierSavesTo(DataPath(""));
 
         Launch();
 
@@ -55,26 +53,6 @@ public class SaveTests : GameTest
         Progress.GameLevelUp();
         Engine.SetPaused(true);
         Assert.Equal(2, SavedLevel());
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_save_that_is_damaged_or_of_another_system_is_set_aside_and_the_game_starts_afresh(bool foreign)
-    {
-        LaunchSaved(level: 7, coins: 25);
-        Quit();
-        byte[] unreadable = foreign
-            ? File.ReadAllBytes(DataPath("GameData/EconomicSystem.data"))
-            : File.ReadAllBytes(DataPath(ProgressFile))[..100];
-        File.WriteAllBytes(DataPath(ProgressFile), unreadable);
-
-        Launch();
-
-        Assert.Equal("读取BrakmorSys数据异常", Assert.Single(Host.TakeErrors()).Text);
-        Assert.Equal((true, 1, 25), (Game.InLevel, Run.levelInfo.gameLevel, Wallet));
-        Quit();
-        Assert.Equal(unreadable, File.ReadAllBytes(DataPath(ProgressFile + ".unreadable")));
     }
 
     [Fact]

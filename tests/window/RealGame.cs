@@ -34,6 +34,9 @@ sealed class RealGame : IDisposable
 
     public IEnumerable<string> Log => output;
 
+    /// <summary>Changes the folder or the environment that it is started in.</summary>
+    public Action<ProcessStartInfo>? Prepare { get; set; }
+
     /// <summary>Starts it and waits for its window.</summary>
     public void Launch(params string[] options)
     {
@@ -97,10 +100,16 @@ sealed class RealGame : IDisposable
         Assert.DoesNotContain(output, line => line.StartsWith("error:", StringComparison.Ordinal));
     }
 
-    public void Dispose()
+    /// <summary>Ends it with no chance to save or tidy up.</summary>
+    public void Kill()
     {
         game?.Kill();
         game?.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         Shell.Run(null, "sh", "-c", $"kill {screen.Id}");
         screen.WaitForExit();
         folder.Dispose();
@@ -116,8 +125,13 @@ sealed class RealGame : IDisposable
         }
     }
 
-    Process Start(string? onDisplay, string[] options) =>
-        Shell.Start(onDisplay, folder.PathOf("app/Brakmor"), ["--data-dir", DataFolder, .. options]);
+    Process Start(string? onDisplay, string[] options)
+    {
+        ProcessStartInfo start =
+            Shell.Describe(onDisplay, folder.PathOf("app/Brakmor"), ["--data-dir", DataFolder, .. options]);
+        Prepare?.Invoke(start);
+        return Process.Start(start)!;
+    }
 
     bool FindWindow()
     {

@@ -7,7 +7,10 @@ static class Shell
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    public static Process Start(string? display, string program, params IEnumerable<string> arguments)
+    public static Process Start(string? display, string program, params IEnumerable<string> arguments) =>
+        Process.Start(Describe(display, program, arguments))!;
+
+    public static ProcessStartInfo Describe(string? display, string program, params IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -17,7 +20,7 @@ static class Shell
         };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
-        return Process.Start(start)!;
+        return start;
     }
 
     /// <summary>Gives the program's output; it must succeed.</summary>

@@ -44,11 +44,15 @@ public static class BinarySerializer
         if (obj is null)
             return;
         string file = Path.Combine(path, fileName);
-        LogFailure(file, () =>
+        try
         {
             byte[] bytes = SerializeToBytes(obj);
-            SaveQueue.Enqueue(() => LogFailure(file, () => AtomicFile.Write(file, bytes)));
-        });
+            SaveQueue.Enqueue(() => AtomicFile.TryWrite(file, bytes)).Forget();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{file} could not be saved: {error.Message}");
+        }
     }
 
     /// <summary>Blocks until every save started so far has ended. Quitting and loading do this themselves.</summary>
@@ -71,10 +75,10 @@ public static class BinarySerializer
     static T? Load<T>(string? path, Func<Stream, T> read) where T : class
     {
         WaitForSaves();
-        if (!File.Exists(path))
+        if (string.IsNullOrEmpty(path) || AtomicFile.IsMissing(path))
             return null;
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
-        return read(file);
+        // Read whole first, so that a disk's failure is not taken for damaged content.
+        return read(new MemoryStream(File.ReadAllBytes(path)));
     }
 
     static object ReadModel(Stream stream) => ObjectGraph.Read(stream, ModelNamed);
@@ -84,16 +88,4 @@ public static class BinarySerializer
         Binder.BindToType(name.AssemblyName?.FullName, name.FullName)
         ?? ContentTypes.Derived(typeof(ISerializable)).FirstOrDefault(model => model.FullName == name.FullName)
         ?? throw new SerializationException($"A {name.FullName} is not a saved model.");
-
-    static void LogFailure(string file, Action save)
-    {
-        try
-        {
-            save();
-        }
-        catch (Exception error)
-        {
-            Log.Error($"{file} could not be saved: {error.Message}");
-        }
-    }
 }

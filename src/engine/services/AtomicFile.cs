@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Stage;
 
 /// <summary>Writes a file so that a crash at any moment leaves either the old content or the new, whole.</summary>
@@ -5,7 +7,14 @@ public static class AtomicFile
 {
     public enum Step { CreateFolder, OpenTemporary, Write, Flush, Replace }
 
-    static AtomicFile() => Statics.OnReset(() => BeforeStep = null);
+    /// <summary>By path, why the last write failed.</summary>
+    static readonly ConcurrentDictionary<string, string> Failures = [];
+
+    static AtomicFile() => Statics.OnReset(() =>
+    {
+        BeforeStep = null;
+        Failures.Clear();
+    });
 
     /// <summary>Told of each step and the file's path; a test throws from it to cut the write short there.</summary>
     public static Action<Step, string>? BeforeStep { get; set; }
@@ -29,9 +38,67 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Renames a file that could not be read, so that the next write does not destroy it. Gives the new path.
+    /// For a file that is written again and again: a failure is logged when it begins and when it ends, not each time.
     /// </summary>
-    public static string MoveAside(string path)
+    public static bool TryWrite(string path, ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            Write(path, content);
+            if (Failures.TryRemove(path, out _))
+                Log.Info($"{path} is being saved again.");
+            return true;
+        }
+        catch (Exception error) when (IsRefusal(error))
+        {
+            if (Failures.GetValueOrDefault(path) != error.Message)
+                Log.Error($"{path} could not be saved: {error.Message}");
+            Failures[path] = error.Message;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Deals with a file whose reading ended in that error, and gives whether a new one may take its place. A damaged
+    /// file is renamed. One that the system would not hand over may be perfectly good, and stays where it is.
+    /// </summary>
+    public static bool MakeWayAfter(Exception error, string path)
+    {
+        if (!IsRefusal(error))
+        {
+            try
+            {
+                Log.Warning($"{error.Message} The file is kept as {MoveAside(path)}");
+                return true;
+            }
+            catch (Exception refusal) when (IsRefusal(refusal))
+            {
+                error = refusal;
+            }
+        }
+        Log.Warning($"{error.Message} {path} is left as it is, so this launch's changes will not be saved.");
+        return false;
+    }
+
+    /// <summary>
+    /// Unlike <see cref="File.Exists"/>, it does not take a file in a folder that may not be entered for a missing one.
+    /// </summary>
+    public static bool IsMissing(string path)
+    {
+        try
+        {
+            File.GetAttributes(path);
+            return false;
+        }
+        catch (Exception error) when (IsRefusal(error))
+        {
+            return error is FileNotFoundException or DirectoryNotFoundException;
+        }
+    }
+
+    static bool IsRefusal(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    static string MoveAside(string path)
     {
         string aside = path + ".unreadable";
         for (int number = 2; Path.Exists(aside); number++)

@@ -14,8 +14,9 @@ public static class Preferences
     static readonly Lock Gate = new();
     static SortedDictionary<string, string>? loaded;
     static bool changed;
+    static bool mayWrite = true;
 
-    static Preferences() => Statics.OnReset(() => (loaded, changed) = (null, false));
+    static Preferences() => Statics.OnReset(() => (loaded, changed, mayWrite) = (null, false, true));
 
     static string FilePath => Path.Combine(App.DataFolder, FileName);
 
@@ -46,16 +47,8 @@ public static class Preferences
     {
         lock (Gate)
         {
-            try
-            {
-                if (changed)
-                    AtomicFile.Write(FilePath, ToJson());
-                changed = false;
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"The preferences could not be saved: {error.Message}");
-            }
+            if (changed && mayWrite)
+                changed = !AtomicFile.TryWrite(FilePath, ToJson());
         }
     }
 
@@ -92,7 +85,7 @@ public static class Preferences
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
         try
         {
-            if (!File.Exists(FilePath))
+            if (AtomicFile.IsMissing(FilePath))
                 return values;
             using var json = JsonDocument.Parse(File.ReadAllBytes(FilePath));
             foreach (JsonProperty entry in json.RootElement.EnumerateObject())
@@ -101,8 +94,8 @@ public static class Preferences
         catch (Exception error) when (error is JsonException or InvalidOperationException or IOException
             or UnauthorizedAccessException)
         {
-            Log.Error($"The preference file could not be read and is set aside: {error.Message}");
-            Guard.Run(() => AtomicFile.MoveAside(FilePath));
+            Log.Error("The preference file could not be read.");
+            mayWrite = AtomicFile.MakeWayAfter(error, FilePath);
         }
         return values;
     }

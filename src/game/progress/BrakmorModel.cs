@@ -29,4 +29,10 @@ public class BrakmorModel : Model
     public BrakmorModel() { }
 
     protected BrakmorModel(SerializationInfo info, StreamingContext context) : base(info, context) { }
+
+    protected override void AfterDeserialize()
+    {
+        Require(GameLevel >= 1, nameof(GameLevel));
+        Require(rewards is not null, nameof(rewards));
+    }
 }

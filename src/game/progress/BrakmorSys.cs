@@ -53,6 +53,7 @@ public class BrakmorSys : GameSystem<BrakmorSys, BrakmorModel>
     protected override void AdoptData()
     {
         Data.main_tank ??= new TankDB();
+        Rewards.RemoveAll(reward => reward is null);
         CurrentGameLevel.Value = Data.GameLevel;
         Streak_times.Value = Data.streak_times;
     }

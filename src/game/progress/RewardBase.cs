@@ -25,4 +25,6 @@ public class CoinReward : RewardBase
     protected CoinReward(SerializationInfo info, StreamingContext context) : base(info, context) { }
 
     public override void CastReward() => GameManager.Ins.economic.AddCoin(Count);
+
+    protected override void AfterDeserialize() => Require(double.IsFinite(Count), nameof(Count));
 }

@@ -32,11 +32,19 @@ public class ActionNode : GraphNode
         Next();
     }
 
-    /// <summary>Runs the actions that follow this one.</summary>
+    /// <summary>Runs the actions that follow this one. A chain that leads back into itself ends there.</summary>
     public void Next()
     {
+        HashSet<ActionNode> done = [this];
         for (ActionNode? node = Exit; node is not null; node = node.Exit)
+        {
+            if (!done.Add(node))
+            {
+                Log.Error($"The chain of actions leads back to \"{node.Name}\".");
+                return;
+            }
             node.Run();
+        }
     }
 }
 

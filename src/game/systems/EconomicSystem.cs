@@ -59,4 +59,6 @@ public class EconomicModel : Model
     public EconomicModel() { }
 
     protected EconomicModel(SerializationInfo info, StreamingContext context) : base(info, context) { }
+
+    protected override void AfterDeserialize() => Require(double.IsFinite(coin), nameof(coin));
 }

@@ -25,7 +25,7 @@ public abstract class GameSystem<T, M> : StageBehaviour
     /// <summary>The file is written in the background.</summary>
     public void Save()
     {
-        if (Data is null)
+        if (Data is null || SaveFiles.AreOffLimits)
             return;
         BeforeSave();
         BinarySerializer.SaveToFileAsync(Data, FilePath, FileName);
@@ -68,18 +68,27 @@ public abstract class GameSystem<T, M> : StageBehaviour
 
     M? Read()
     {
-        if (!File.Exists(LoadPath))
-            return null;
         try
         {
-            return BinarySerializer.LoadData<M>(LoadPath) ?? throw new InvalidDataException("The file holds nothing.");
+            return BinarySerializer.LoadData<M>(LoadPath);
         }
         catch (Exception error)
         {
             Log.Error($"读取{GetType().Name}数据异常");
-            // The next save would destroy what someone may yet recover.
-            Guard.Run(() => Log.Warning($"{error.Message} The file is kept as {AtomicFile.MoveAside(LoadPath)}"));
+            SaveFiles.AreOffLimits |= !AtomicFile.MakeWayAfter(error, LoadPath);
             return null;
         }
     }
+}
+
+/// <summary>What the saved systems have in common.</summary>
+static class SaveFiles
+{
+    static SaveFiles() => Statics.OnReset(() => AreOffLimits = false);
+
+    /// <summary>
+    /// One of them could not be opened, and must not be replaced by a fresh one. Then none is written: coins move
+    /// between the systems, and would be taken from one file without reaching the other.
+    /// </summary>
+    public static bool AreOffLimits { get; set; }
 }

@@ -43,6 +43,13 @@ public class Model : ISerializable
     /// <summary>The place to carry the values of deprecated members over.</summary>
     protected virtual void AfterDeserialize() { }
 
+    /// <summary>Refuses a file that is well formed, but damaged to a value that the game cannot be played with.</summary>
+    protected static void Require(bool isUsable, string member)
+    {
+        if (!isUsable)
+            throw new SerializationException($"The stored {member} is unusable.");
+    }
+
     protected void Serialize(SerializationInfo info)
     {
         foreach (SavedMember member in SavedMembers())

@@ -33,6 +33,15 @@ public class ConfigTests : EngineTest
         Assert.Contains("load config ---> name: StraightInfoCfg  version: 1", LogLines);
     }
 
+    [Fact]
+    public void A_subclass_of_the_row_class_stands_in_for_every_row_with_its_values()
+    {
+        AddContent("Configs/PriceCfg.csv", "id,coins\n3,20");
+
+        Assert.Equal(40, ConfigManager.Table<PriceCfg>()[3]!.Coins);
+        Assert.Contains("overrid config --->DoublePrice", LogLines);
+    }
+
     [Theory]
     [InlineData("id,tanks", 1)]
     [InlineData("id,ballPunish\n1,\"1,1\"\n\n1,\"1,1\"", 4)]
@@ -52,4 +61,21 @@ public class ConfigTests : EngineTest
         Assert.Same(thrown, heard);
         Assert.StartsWith($"Configs/ComboInfoCfg.csv({row}): ", thrown.Message);
     }
+
+    public class Price : IConfig
+    {
+        protected int m_id;
+        protected int m_coins;
+
+        public int id => m_id;
+
+        public virtual int Coins => m_coins;
+    }
+
+    public class DoublePrice : Price
+    {
+        public override int Coins => 2 * m_coins;
+    }
+
+    public class PriceCfg : Config<Price>;
 }

@@ -22,6 +22,20 @@ public class SkillGraphTests : EngineTest
     }
 
     [Fact]
+    public void A_chain_that_leads_back_into_itself_runs_each_action_once()
+    {
+        BaseGraph graph = Load("""
+            <CountedAction name="A" /><CountedAction name="B" />
+            <Links><Link from="A.Exit" to="B.Enter" /><Link from="B.Exit" to="A.Enter" /></Links>
+            """);
+
+        graph.GetNodes<CountedAction>().First().Execute();
+
+        Assert.Equal([1, 2], graph.GetNodes<CountedAction>().Select(action => action.Place));
+        Assert.Contains("\"A\"", Assert.Single(Host.TakeErrors()).Text);
+    }
+
+    [Fact]
     public void A_new_link_replaces_the_old_one_at_either_end()
     {
         var graph = NodeGraph.Create<BaseGraph>();

@@ -16,6 +16,7 @@ public class DebugCommanderTests : GameTest
         commander.SetGameLevel(12);
         commander.SetComboTimes(1);
         Assert.Throws<ArgumentOutOfRangeException>(() => commander.SetGameLevel(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => commander.AddCoin(-1));
         Assert.Equal(0, Wallet);
         Player.StartLevel();
         Assert.Equal((500, 12, 1), (Wallet, Run.levelInfo.gameLevel, Tank.Pets.Count));

@@ -106,6 +106,25 @@ public class RewardedVideoTests : AdTest
     }
 
     [Fact]
+    public void The_holder_asks_for_a_reload_every_five_real_seconds_while_online_with_no_video_in_use()
+    {
+        Network.FailsLoads = true;
+        Host.Run(3);
+        Time.Scale = 0;
+        Ads.StartRoutine(((ADAdMob)ADManager.Instance).AdsHolder());
+        Host.Run(11);
+        Assert.Equal(2, Reloads());
+
+        Network.IsReachable = false;
+        Host.Run(5);
+        (Network.IsReachable, Network.FailsLoads, Time.Scale) = (true, false, 1);
+        Host.Run(20);
+        Assert.Equal(2, Reloads());
+
+        int Reloads() => LogLines.Count(line => line == "<color=green>[SDK]</color>\tReload All Video!");
+    }
+
+    [Fact]
     public void The_editor_channel_succeeds_within_the_request()
     {
         ADManager.Instance = new ADEditor();

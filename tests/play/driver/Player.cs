@@ -1,4 +1,5 @@
 using Vantor.AD;
+using Zel.Engine;
 
 namespace Brakmor.Play;
 
@@ -17,19 +18,25 @@ public sealed class Player(HeadlessGame game)
 
     public static StatItem Upgrade(StatType type) => Scenes.FindAll<StatItem>().Single(item => item.statType == type);
 
+    /// <summary>A press and its release, both for the next frame.</summary>
+    public static void Tap(Vector2 position)
+    {
+        Input.Post(new InputEvent(InputKind.PointerDown, position));
+        Input.Post(new InputEvent(InputKind.PointerUp, position));
+    }
+
     /// <summary>Clicks a control, as soon as the pointer can reach it.</summary>
     public void Press(Component control)
     {
         LetGo();
         var rect = (RectTransform)control.Transform;
         game.RunUntil(() => IsInReach(rect), PatienceSeconds);
-        Input.Post(new InputEvent(InputKind.PointerDown, rect.ScreenCenter));
-        Host.Pointer(InputKind.PointerUp, rect.ScreenCenter);
+        Tap(rect.ScreenCenter);
+        Host.Step();
     }
 
     /// <summary>Presses the button of a screen or window whose click calls that method.</summary>
-    public void Press(Component screen, string method) =>
-        Press(screen.FindAllBelow<Button>(includeInactive: true).First(button => Calls(button.Clicked, method)));
+    public void Press(Component screen, string method) => Press(ButtonFor(screen, method));
 
     /// <summary>Presses the video button whose reward calls that method, once a video is ready.</summary>
     public void PressVideoButton(Component window, string method)
@@ -118,6 +125,24 @@ public sealed class Player(HeadlessGame game)
         return won;
     }
 
+    /// <summary>From wherever the game is, by the buttons alone, to a menu whose start button can be pressed.</summary>
+    public void ReturnToMenu()
+    {
+        LetGo();
+        game.RunUntil(IsThere, withinSeconds: 20);
+
+        bool IsThere()
+        {
+            Button next = NextButtonTowardsMenu();
+            if (!IsInReach(next.RectTransform))
+                return false;
+            if (next == game.Menu.start_btn)
+                return game.InMenu;
+            Tap(next.RectTransform.ScreenCenter);
+            return false;
+        }
+    }
+
     /// <summary>Gives one star and picks the first suggestion, which closes the prompt.</summary>
     public void Complain(MarkView prompt)
     {
@@ -130,6 +155,26 @@ public sealed class Player(HeadlessGame game)
         Press(prompt.star.FindAllBelow<Button>()[stars - 1]);
         Press(prompt, nameof(prompt.Submit));
     }
+
+    Button NextButtonTowardsMenu()
+    {
+        if (Scenes.Find<FullScreenPlaceholder>() is { } ad)
+            return ButtonFor(ad, nameof(ad.Close));
+        if (Scenes.Find<DebugPanel>() is { } panel)
+            return ButtonFor(panel, nameof(SceneObject.Active));
+        return game.Window switch
+        {
+            ReviveView window => ButtonFor(window, nameof(window.Cancale)),
+            GameWinView window => ButtonFor(window, nameof(window.GetReward)),
+            GameFailView window => ButtonFor(window, nameof(window.Back)),
+            PauseView window => ButtonFor(window, nameof(window.Quit)),
+            MarkView window => ButtonFor(window, nameof(window.Close)),
+            _ => game.InLevel ? ButtonFor(game.Hud, nameof(GameUI.Pause)) : game.Menu.start_btn,
+        };
+    }
+
+    static Button ButtonFor(Component screen, string method) =>
+        screen.FindAllBelow<Button>(includeInactive: true).First(button => Calls(button.Clicked, method));
 
     static bool Calls(Callbacks callbacks, string method) =>
         callbacks.Calls.Exists(call => call.Method.Split('.')[^1] == method);

@@ -57,7 +57,11 @@ public class DebugCommander : StageBehaviour, IDebugCommander
     public void StartWeapon() => Player?.Launcher.SetActive(true);
 
     [Alias("增加金币")]
-    public void AddCoin([Alias("数量")] long count) => BrakmorSys.Ins.AddReward(new CoinReward { Count = count });
+    public void AddCoin([Alias("数量")] long count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        BrakmorSys.Ins.AddReward(new CoinReward { Count = count });
+    }
 
     [Alias("设置关卡等级")]
     public void SetGameLevel([Alias("等级")] uint level)

@@ -1,0 +1,184 @@
+using System.Text;
+using GameSystems;
+using Zel.Serialize;
+
+namespace Brakmor.Play;
+
+public class DiskFaultTests : GameTest
+{
+    const string ProgressFile = "GameData/BrakmorSys.data";
+    const string WalletFile = "GameData/EconomicSystem.data";
+
+    static readonly Dictionary<string, Func<byte[], byte[]>> Damages = new()
+    {
+        ["empty"] = _ => [],
+        ["cut short"] = good => good[..^1],
+        ["zeroed"] = good => new byte[good.Length],
+        ["text"] = _ => "level = 99"u8.ToArray(),
+        ["another system's"] = _ => BinarySerializer.SerializeToBytes(new EconomicModel()),
+        ["level 0"] = _ => BinarySerializer.SerializeToBytes(new BrakmorModel { GameLevel = 0 }),
+        ["reward of no number"] = _ =>
+            BinarySerializer.SerializeToBytes(new BrakmorModel { rewards = [new CoinReward { Count = double.NaN }] }),
+    };
+
+    public static TheoryData<AtomicFile.Step> Steps => [.. Enum.GetValues<AtomicFile.Step>()];
+
+    public static TheoryData<string> DamageNames => [.. Damages.Keys];
+
+    static (int Level, double Coins) Standing => (Progress.CurrentGameLevel, Wallet);
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void Saves_cut_short_at_any_step_leave_the_old_ones_and_what_they_left_behind_does_no_harm(AtomicFile.Step step)
+    {
+        LaunchSaved(level: 7, coins: 25);
+        FailWritesAt(step);
+        MoveOn();
+        Assert.Equal(2, QuitAndTakeErrors().Count);
+        File.AppendAllText(DataPath(ProgressFile + ".tmp"), new string('x', 10_000));
+
+        Launch();
+        Assert.Equal((7, 25), Standing);
+        MoveOn();
+        Launch();
+
+        Assert.Equal((8, 26), Standing);
+        Assert.Equal(2, Directory.GetFiles(DataPath("GameData")).Length);
+    }
+
+    [Fact]
+    public void A_full_disk_is_reported_once_for_each_file_and_saving_resumes_when_there_is_room()
+    {
+        LaunchSaved(level: 7, coins: 25);
+        FailWritesAt(AtomicFile.Step.Write);
+        MoveOn();
+        Host.Run(30);
+        BinarySerializer.WaitForSaves();
+
+        Assert.Equal(
+            new[] { WalletFile, ProgressFile }.Select(file => $"{DataPath(file)} could not be saved: No space left"),
+            Host.TakeErrors().Select(error => error.Text));
+
+        AtomicFile.BeforeStep = null;
+        Host.Run(5);
+        Assert.Equal(8, BinarySerializer.LoadData<BrakmorModel>(DataPath(ProgressFile))!.GameLevel);
+        Assert.Equal(2, LogLines.Count(line => line.EndsWith("is being saved again.", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Without_a_data_folder_to_write_to_the_game_says_so_once_for_each_file_and_plays_on()
+    {
+        Directory.Delete(DataPath(""));
+        File.WriteAllText(DataPath(""), "in the way");
+
+        Launch();
+        Player.Drive(Steering.Stand);
+        Assert.True(Player.LeaveRun());
+        Engine.SetPaused(true);
+        Engine.SetPaused(false);
+        Host.Run(20);
+
+        Assert.True(Standing is (2, > 0));
+        List<LogEntry> errors = QuitAndTakeErrors();
+        Assert.Equal(3, errors.Count);
+        Assert.All(errors, error => Assert.Contains("could not be saved", error.Text));
+        Assert.Equal("in the way", File.ReadAllText(DataPath("")));
+        File.Delete(DataPath(""));
+    }
+
+    [Theory]
+    [MemberData(nameof(DamageNames))]
+    public void A_damaged_or_foreign_save_is_set_aside_and_the_other_save_is_kept(string damage)
+    {
+        LaunchSaved(level: 7, coins: 25);
+        Quit();
+        byte[] unreadable = Damages[damage](File.ReadAllBytes(DataPath(ProgressFile)));
+        File.WriteAllBytes(DataPath(ProgressFile), unreadable);
+        File.WriteAllText(DataPath(ProgressFile + ".unreadable"), "from an earlier mishap");
+
+        Launch();
+
+        Assert.Equal("读取BrakmorSys数据异常", Assert.Single(Host.TakeErrors()).Text);
+        Assert.True(Game.InLevel);
+        MoveOn();
+        Launch();
+        Assert.Equal((2, 26), Standing);
+        Assert.Equal(unreadable, File.ReadAllBytes(DataPath(ProgressFile + ".unreadable2")));
+    }
+
+    [Fact]
+    public void A_wallet_of_no_number_is_set_aside_and_the_progress_is_kept()
+    {
+        LaunchSaved(level: 7, coins: double.NaN);
+
+        Assert.Equal("读取EconomicSystem数据异常", Assert.Single(Host.TakeErrors()).Text);
+        Assert.Equal((7, 0), Standing);
+    }
+
+    [Theory]
+    [InlineData(ProgressFile)]
+    [InlineData(WalletFile)]
+    public void A_good_save_that_could_not_be_opened_is_there_for_the_next_launch_with_no_coin_lost(string file)
+    {
+        LaunchSaved(level: 7, coins: 25);
+        Progress.AddReward(new CoinReward { Count = 100 });
+        Quit();
+
+        using (HeldByAnotherProgram(file))
+            Launch();
+        Assert.Contains(LogLines, line => line.Contains("will not be saved"));
+        Assert.Single(Host.TakeErrors());
+        Host.Run(6);
+        Launch();
+        Host.Run(5);
+
+        Assert.Equal((7, 125), Standing);
+    }
+
+    [Theory]
+    [InlineData("{\"ABID\": \"1", true)]
+    [InlineData("{\"ABID\": \"\xff\"}", true)]
+    [InlineData("{\"ABID\": 99, \"FirstLaunchTime\": [], \"Stage.DeviceId\": null, \"theirs\": {}}", false)]
+    public void The_game_plays_on_with_a_damaged_or_foreign_preference_file(string content, bool isDamaged)
+    {
+        LaunchSaved(level: 7, coins: 25);
+        Quit();
+        File.WriteAllText(DataPath(Preferences.FileName), content, Encoding.Latin1);
+
+        using var game = new HeadlessGame(DataPath(""), [Repository.Content]);
+        new Player(game).StartLevel();
+
+        Assert.Equal((7, 25), Standing);
+        Assert.Equal(isDamaged ? 1 : 0, game.Host.TakeErrors().Count);
+        Assert.Equal(isDamaged, File.Exists(DataPath(Preferences.FileName + ".unreadable")));
+    }
+
+    [Fact]
+    public void Preferences_that_could_not_be_opened_are_not_replaced()
+    {
+        Launch();
+        string id = Device.Id;
+        Quit();
+
+        using (HeldByAnotherProgram(Preferences.FileName))
+            Launch();
+        Assert.Single(QuitAndTakeErrors());
+        Launch();
+
+        Assert.Equal(id, Device.Id);
+    }
+
+    static void MoveOn()
+    {
+        Progress.GameLevelUp();
+        EconomicSystem.Ins.AddCoin(1);
+    }
+
+    static void FailWritesAt(AtomicFile.Step failing) => AtomicFile.BeforeStep = (step, path) =>
+    {
+        if (step == failing && path.EndsWith(".data", StringComparison.Ordinal))
+            throw new IOException("No space left");
+    };
+
+    FileStream HeldByAnotherProgram(string file) => new(DataPath(file), FileMode.Open, FileAccess.Read, FileShare.None);
+}
