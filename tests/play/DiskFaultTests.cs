@@ -29,7 +29,7 @@ public class DiskFaultTests : GameTest
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void Saves_cut_short_at_any_step_leave_the_old_ones_and_what_they_left_behind_does_no_harm(AtomicFile.Step step)
+    public void Saves_cut_short_at_any_step_leave_the_old_ones_and_their_remains_do_no_harm(AtomicFile.Step step)
     {
         LaunchSaved(level: 7, coins: 25);
         FailWritesAt(step);

@@ -16,7 +16,10 @@ public class SurroundingsTests
             File.WriteAllText(Path.Combine(folder, "content/Project.xml"), "another program's");
             Repository.CopyEarlierSavesTo(game.DataFolder);
             game.Prepare = start =>
-                (start.WorkingDirectory, start.Environment["LANG"], start.Environment["LC_ALL"]) = (folder, locale, locale);
+            {
+                start.WorkingDirectory = folder;
+                start.Environment["LANG"] = start.Environment["LC_ALL"] = locale;
+            };
 
             game.Launch("--debug");
             game.WaitForLog("Add coin :45.5");
@@ -39,7 +42,7 @@ public class SurroundingsTests
         game.WaitUntil(() => Directory.GetFiles(saves, "*.data").Length == 2, "the first save");
 
         using var watcher = new FileSystemWatcher(saves) { EnableRaisingEvents = true };
-        Assert.False(watcher.WaitForChanged(WatcherChangeTypes.Created | WatcherChangeTypes.Changed, Shell.Patience).TimedOut);
+        Assert.False(watcher.WaitForChanged(WatcherChangeTypes.All, Shell.Patience).TimedOut);
         game.Kill();
 
         using var next = new HeadlessGame(game.DataFolder, [Repository.Content]);

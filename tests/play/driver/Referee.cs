@@ -45,7 +45,7 @@ public sealed class Referee
     void Require(bool holds, string otherwise)
     {
         if (!holds)
-            fault ??= FormattableString.Invariant($"After {Time.Real} s, at level {Progress.CurrentGameLevel}: {otherwise}");
+            fault ??= $"In frame {Time.FrameCount}, at level {Progress.CurrentGameLevel}: {otherwise}";
     }
 
     // An error is the debug panel's way of turning down an argument.
@@ -88,7 +88,7 @@ public sealed class Referee
         rewardsOfRun++;
         bool isWin = run?.IsWin == true;
         Require(run?.IsSettled == true, "a reward came before the run was decided");
-        Require(rewardsOfRun == 1 || (rewardsOfRun == 2 && isWin && watchedVideoSinceReward), "a run was rewarded again");
+        Require(rewardsOfRun == 1 || (rewardsOfRun == 2 && isWin && watchedVideoSinceReward), "a run paid again");
         watchedVideoSinceReward = false;
         if (rewardsOfRun == 1 && isWin)
             Wins++;
@@ -98,7 +98,8 @@ public sealed class Referee
     {
         List<CoinReward> gone = [.. pending.Except(Progress.Rewards).Cast<CoinReward>()];
         double gap = payments.Sum() - gone.Sum(reward => reward.Count);
-        Require(Math.Abs(gap) < 0.01 || usedDebugPanel, gap > 0 ? "coins were paid without a reward" : "a reward was lost");
+        if (!usedDebugPanel)
+            Require(Math.Abs(gap) < 0.01, gap > 0 ? "coins were paid without a reward" : "a reward was lost");
         pending.ExceptWith(gone);
         paid.UnionWith(gone);
         payments.Clear();
