@@ -24,7 +24,8 @@ public class UResources
     /// <inheritdoc cref="ResManager.LoadScene"/>
     public static bool LoadScene(string path) => ResManager.Ins.LoadScene(path);
 
-    public static void LoadSceneAsync(string path, Action<bool> callback) => ResManager.Ins.LoadSceneAsync(path, callback);
+    public static void LoadSceneAsync(string path, Action<bool> callback) =>
+        ResManager.Ins.LoadSceneAsync(path, callback);
 
     /// <inheritdoc cref="ResManager.LoadStreamingAsset"/>
     public static WebFetch LoadStreamingAsset(string path) => ResManager.Ins.LoadStreamingAsset(path);

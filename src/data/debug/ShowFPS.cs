@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Vantor.DebugTool;
 
+/// <summary>The corner that <see cref="ShowFPS"/> writes in.</summary>
 public enum FPSLocType { LeftTop, LeftBotton, RightTop, RightBotton }
 
 /// <summary>Writes the frame rate in a corner, in a colour that turns to a warning as the rate falls.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Vantor.Data.Json;
 using Vantor.Update;
 using Table = System.Collections.Generic.Dictionary<string, string>;
@@ -16,36 +15,43 @@ public static class Localization
     public static readonly IReadOnlyDictionary<LanguageEnum, string> LanguagePath =
         Enum.GetValues<LanguageEnum>().ToDictionary(language => language, language => $"{language}/");
 
-    static State? state;
-
-    static Localization() => Statics.OnReset(() => state = null);
-
     /// <summary>The tables read so far; that of the current language is the current table.</summary>
-    public static Dictionary<LanguageEnum, Table> LanguageDics => Current.Tables;
+    public static readonly Dictionary<LanguageEnum, Table> LanguageDics = [];
 
     /// <summary>Takes the old language and the new one.</summary>
-    [AllowNull]
-    public static Action<LanguageEnum, LanguageEnum> OnLanguageChanged
+    public static Action<LanguageEnum, LanguageEnum>? OnLanguageChanged = Ignore;
+
+    static readonly Dictionary<(LanguageEnum Language, string Key), string> Edits = [];
+    static LanguageEnum _language;
+    static LanguageEnum? sysLanguage;
+
+    static Localization() => Statics.OnReset(() =>
     {
-        get => Current.Changed ?? (static (_, _) => { });
-        set => Current.Changed = value;
-    }
+        LanguageDics.Clear();
+        Edits.Clear();
+        (OnLanguageChanged, _language, sysLanguage) = (Ignore, 0, null);
+        IsInited = IsLoaded = false;
+    });
 
     /// <summary>The current language's asset folder.</summary>
     public static string? CurrentPath => LanguagePath.GetValueOrDefault(Language);
 
-    public static bool IsInited => Current.IsInited;
+    public static bool IsInited { get; private set; }
 
     /// <summary>Whether the current language's table could be read.</summary>
-    public static bool IsLoaded => Current.IsLoaded;
+    public static bool IsLoaded { get; private set; }
 
-    /// <summary>The device's language; 0 when it is none of ours.</summary>
-    public static LanguageEnum SysLanguage => Current.SysLanguage;
+    /// <summary>The device's language, asked for and logged once a launch; 0 when it is none of ours.</summary>
+    public static LanguageEnum SysLanguage => sysLanguage ??= AskDevice();
 
     /// <summary>A change reads the new language's table, stores the choice and raises the callback.</summary>
     public static LanguageEnum Language
     {
-        get => Current.Language;
+        get
+        {
+            sysLanguage ??= AskDevice(); // At first use, since the class may be loaded before there is a device.
+            return _language;
+        }
         set
         {
             LanguageEnum old = Language;
@@ -54,14 +60,14 @@ public static class Localization
             if (!Enum.IsDefined(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "There is no such language.");
 
-            (Current.Language, Current.IsLoaded) = (value, false);
+            (_language, IsLoaded) = (value, false);
             LoadDic(value);
             Preferences.Set(LanguageSaveKey, (int)value);
-            OnLanguageChanged(old, value);
+            OnLanguageChanged?.Invoke(old, value);
         }
     }
 
-    static State Current => state ??= Start();
+    static Table? _languageDic => LanguageDics.GetValueOrDefault(Language);
 
     /// <summary>Makes the stored language current, or else the device's. Only the first call counts.</summary>
     public static void Init()
@@ -75,11 +81,10 @@ public static class Localization
             Language = SysLanguage;
         LoadDic(Language);
         Log("Current Language : " + Language.ToString().ToMarkup(Color.Green));
-        Current.IsInited = true;
+        IsInited = true;
     }
 
-    public static string GetText(string? key, string defaultValue) =>
-        Find(LanguageDics.GetValueOrDefault(Language), key) ?? defaultValue;
+    public static string GetText(string? key, string defaultValue) => Find(_languageDic, key) ?? defaultValue;
 
     public static string GetText(LanguageEnum language, string? key, string defaultValue) =>
         Find(TableOf(language), key) ?? defaultValue;
@@ -88,7 +93,7 @@ public static class Localization
     public static void SetText(LanguageEnum language, string key, string value)
     {
         Table table = TableOf(language) ?? (LanguageDics[language] = []);
-        table[key] = Current.Edits[(language, key)] = value;
+        table[key] = Edits[(language, key)] = value;
     }
 
     public static string ConvertAssetPath(string path) => CurrentPath + path;
@@ -97,11 +102,11 @@ public static class Localization
     public static Table? LoadDic(LanguageEnum language)
     {
         if (IsLoaded && language == Language)
-            return LanguageDics.GetValueOrDefault(language);
+            return _languageDic;
         try
         {
             Table table = LanguageDics[language] = ReadTable(language);
-            Current.IsLoaded |= language == Language;
+            IsLoaded |= language == Language;
             return table;
         }
         catch (Exception error) when (error is IOException or JsonException or InvalidCastException or ContentException)
@@ -114,10 +119,11 @@ public static class Localization
     static Table ReadTable(LanguageEnum language)
     {
         string path = language + @"\TextString";
-        TextAsset asset = UResources.Load<TextAsset>(path) ?? throw new FileNotFoundException($"There is no \"{path}\".");
+        TextAsset asset = UResources.Load<TextAsset>(path)
+            ?? throw new FileNotFoundException($"There is no \"{path}\".");
         JObject texts = JObject.OptParse(asset.Text);
         Table table = texts.Keys.ToDictionary(key => key, key => texts[key].AsString()!);
-        foreach (((LanguageEnum edited, string key), string text) in Current.Edits)
+        foreach (((LanguageEnum edited, string key), string text) in Edits)
         {
             if (edited == language)
                 table[key] = text;
@@ -129,11 +135,11 @@ public static class Localization
 
     static string? Find(Table? table, string? key) => key == null ? null : table?.GetValueOrDefault(key);
 
-    static State Start()
+    static LanguageEnum AskDevice()
     {
         LanguageEnum system = FromTag(Device.Language.ToLowerInvariant().Split('-', '_'));
         Log("System Language : " + system.ToString().ToMarkup(Color.Green));
-        return new State { SysLanguage = system };
+        return system;
     }
 
     // A Chinese tag names its script before its region, and the script decides.
@@ -148,15 +154,5 @@ public static class Localization
 
     static void Log(string msg) => Stage.Log.Info("[Local]\t".ToMarkup(Color.Cyan) + msg);
 
-    /// <summary>All that belongs to one launch; made at first use, when there is a device to ask.</summary>
-    sealed class State
-    {
-        public readonly Dictionary<LanguageEnum, Table> Tables = [];
-        public readonly Dictionary<(LanguageEnum Language, string Key), string> Edits = [];
-        public Action<LanguageEnum, LanguageEnum>? Changed;
-        public LanguageEnum SysLanguage;
-        public LanguageEnum Language;
-        public bool IsInited;
-        public bool IsLoaded;
-    }
+    static void Ignore(LanguageEnum old, LanguageEnum current) { }
 }

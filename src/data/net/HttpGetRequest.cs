@@ -3,7 +3,8 @@ namespace Vantor.Net.HttpRequest;
 /// <summary>A GET whose parameters go into the query string. A failure reports the body "Null".</summary>
 public class HttpGetRequest : HttpRequestBase
 {
-    public override void Request(string url, Dictionary<string, string>? parameters, Action<bool, string, string?> onDone)
+    public override void Request(
+        string url, Dictionary<string, string>? parameters, Action<bool, string, string?> onDone)
     {
         base.Request(url, parameters, onDone);
         Url = _buildUrl(url, Parameters);

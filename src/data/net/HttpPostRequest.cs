@@ -10,7 +10,8 @@ public class HttpPostRequest : HttpRequestBase
     public string PostData { get; protected set; } = "";
 
     /// <summary>A POST needs a body, so this form sends nothing and reports failure.</summary>
-    public override void Request(string url, Dictionary<string, string>? parameters, Action<bool, string, string?> onDone)
+    public override void Request(
+        string url, Dictionary<string, string>? parameters, Action<bool, string, string?> onDone)
     {
         base.Request(url, parameters, onDone);
         Task.Run(() => Report(false, "Fail", null));

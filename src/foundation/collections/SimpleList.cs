@@ -142,5 +142,7 @@ public partial class SimpleList<T> : IList<T>, IList
 /// <summary>A comparison as a comparer.</summary>
 public sealed class SimpleComparer<T>(Comparison<T> comparison) : IComparer<T>
 {
-    public int Compare(T? x, T? y) => comparison(x!, y!);
+    readonly Comparison<T> _comparison = comparison;
+
+    public int Compare(T? x, T? y) => _comparison(x!, y!);
 }

@@ -12,7 +12,8 @@ public static class ByteExtension
     public static string ToHex(this IEnumerable<byte> bytes) => Convert.ToHexString(bytes.ToArray());
 
     /// <summary>Every pair is followed by a blank, the last one too.</summary>
-    public static string ToHexWithSpace(this IEnumerable<byte> bytes) => string.Concat(bytes.Select(b => b.ToHex() + " "));
+    public static string ToHexWithSpace(this IEnumerable<byte> bytes) =>
+        string.Concat(bytes.Select(b => b.ToHex() + " "));
 
     public static string ToBase64String(this byte[] bytes) => Convert.ToBase64String(bytes);
 
@@ -35,7 +36,7 @@ public static class ByteExtension
 
     public static string Decode(this byte[] bytes, Encoding encoding) => encoding.GetString(bytes);
 
-    /// <summary>The digest by a name such as "MD5" or "SHA-256"; SHA-1 without a name, null for an unknown one.</summary>
+    /// <summary>The digest by a name such as "MD5" or "SHA-256"; SHA-1 without one, null for an unknown one.</summary>
     public static byte[]? Hash(this byte[] bytes, string? hashName = null) =>
         hashName?.Replace("-", "").ToUpperInvariant() switch
         {

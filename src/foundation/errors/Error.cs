@@ -22,7 +22,7 @@ public static class Error
     [DoesNotReturn]
     public static void OnError(Exception exception) => OnError(exception.ToString());
 
-    /// <summary>Raises any failure of the action as an internal error. <paramref name="onError"/> is not called.</summary>
+    /// <summary>Raises the action's failure as an internal error. <paramref name="onError"/> is not called.</summary>
     public static void Run(Action action, Action<Exception>? onError = null) => Run<Exception>(action, onError);
 
     /// <summary>As <see cref="Run"/> for failures of one kind; the others pass through unchanged.</summary>

@@ -1,8 +1,15 @@
 namespace Vantor.Maths;
 
-/// <summary>Best-first path search. It stops on reaching the end, so the path is not always the cheapest.</summary>
+/// <summary>
+/// Best-first path search, one at a time. It stops on reaching the end, so the path is not always the cheapest.
+/// </summary>
 public static class AStar
 {
+    static readonly List<IAStartItem> OpenList = [];
+    static readonly HashSet<IAStartItem> CloseList = [];
+
+    static AStar() => Statics.OnReset(ClearLists);
+
     /// <summary>Searches between the map's first nodes of the kinds Start and End.</summary>
     public static List<IAStartItem>? Search(List<IAStartItem> map) =>
         Search(map, FirstOf(map, AStarItemType.Start), FirstOf(map, AStarItemType.End));
@@ -31,37 +38,43 @@ public static class AStar
 
     static bool Reach(IAStartItem start, IAStartItem end)
     {
-        List<IAStartItem> open = [start];
-        HashSet<IAStartItem> closed = [];
+        ClearLists();
+        OpenList.Add(start);
         IAStartItem? preview = null;
-        while (open.Count > 0)
+        while (OpenList.Count > 0)
         {
-            IAStartItem current = open.MinBy(node => node.F)!;
+            IAStartItem current = OpenList.MinBy(node => node.F)!;
             if (++current.PassCount >= current.PassLimit)
-                open.Remove(current);
-            closed.Add(current);
+                OpenList.Remove(current);
+            CloseList.Add(current);
 
             foreach (IAStartItem next in current.GetNeighbors(preview))
             {
-                bool spent = closed.Contains(next) && next.PassCount >= next.PassLimit;
+                bool spent = CloseList.Contains(next) && next.PassCount >= next.PassLimit;
                 if (next.GetAStarItemType() == AStarItemType.Obstacle || spent)
                     continue;
-                if (open.Contains(next))
+                if (OpenList.Contains(next))
                 {
                     Improve(next, current, start);
                     continue;
                 }
-                open.Add(next);
+                OpenList.Add(next);
                 next.Parent = current;
                 next.G = next.CalcG(start);
                 next.H = next.CalcH(end);
                 next.F = next.CalcF();
                 preview = next;
             }
-            if (open.Contains(end))
+            if (OpenList.Contains(end))
                 return true;
         }
         return false;
+    }
+
+    static void ClearLists()
+    {
+        OpenList.Clear();
+        CloseList.Clear();
     }
 
     static void Improve(IAStartItem node, IAStartItem from, IAStartItem start)

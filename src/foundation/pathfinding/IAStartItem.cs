@@ -1,8 +1,9 @@
 namespace Vantor.Maths;
 
+/// <summary>What a node is to the search.</summary>
 public enum AStarItemType { Start, End, Normal, Obstacle }
 
-/// <summary>A node that <see cref="AStar"/> can search: it supplies costs and neighbours, and holds its scores.</summary>
+/// <summary>A node that <see cref="AStar"/> can search: it supplies costs and neighbours, and holds scores.</summary>
 public interface IAStartItem
 {
     /// <summary>The total score; the lowest is taken next.</summary>

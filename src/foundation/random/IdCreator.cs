@@ -14,6 +14,8 @@ public class IdCreator
     const long TicksPerPeriod = 1000 * TimeSpan.TicksPerSecond;
 
     static readonly DateTime Epoch = new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Local).ToUniversalTime();
+    static readonly Random Rand = Random.Shared;
+    static readonly IdCreator _default = new();
 
     readonly long _instanceID;
     readonly int _indexBitLength;
@@ -26,7 +28,7 @@ public class IdCreator
     /// <param name="instanceID">Its low ten bits are used; a negative one is replaced by a random one.</param>
     public IdCreator(int instanceID = -1, int indexBitLength = DefaultIndexBits, long initTimestamp = 0)
     {
-        _instanceID = instanceID < 0 ? Random.Shared.Next(InstanceCount) : instanceID % InstanceCount;
+        _instanceID = instanceID < 0 ? Rand.Next(InstanceCount) : instanceID % InstanceCount;
         _indexBitLength = Math.Clamp(indexBitLength, 1, MostIndexBits);
         _tsMax = (1L << TimeAndIndexBits - _indexBitLength) - 1;
         _indexMax = (1L << _indexBitLength) - 1;
@@ -34,7 +36,7 @@ public class IdCreator
     }
 
     /// <summary>Kept from one launch to the next in a process, so that its ids never repeat.</summary>
-    public static IdCreator Default { get; } = new();
+    public static IdCreator Default => _default;
 
     public long CurrentTimestamp => Volatile.Read(ref _timestamp);
 

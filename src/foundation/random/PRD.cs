@@ -8,6 +8,8 @@ public class PRD
     // A float has no more bits to settle; this also ends a search for a tolerance that cannot be met.
     const int MostHalvings = 24;
 
+    static readonly Random Rand = Random.Shared;
+
     public PRD(float targetProbability)
     {
         Probability = Math.Clamp(targetProbability, 0, 1);
@@ -61,7 +63,7 @@ public class PRD
 
     public bool Check()
     {
-        bool success = PK >= Random.Shared.NextDouble();
+        bool success = PK >= Rand.NextDouble();
         K = success || K + 1 >= KMax ? 1 : K + 1;
         return success;
     }

@@ -2,12 +2,14 @@ using System.Text;
 
 namespace Vantor.Maths;
 
-/// <summary>Shortens a long string of digits with magnitude letters: "123456789" becomes "123 M".</summary>
+/// <summary>Shortens digits with magnitude letters: "123456789" becomes "123 M". One thread only.</summary>
 public static class BigNumber
 {
     const string Unit = "KMGTPEZY";
     const char Split = ',';
     const int Group = 3;
+
+    static readonly StringBuilder Builder = new();
 
     /// <summary>
     /// Cuts off, never rounds, whole groups of three until about <paramref name="retentionDigit"/> digits are left.
@@ -29,13 +31,13 @@ public static class BigNumber
             last -= groups * Group;
         }
 
-        var text = new StringBuilder();
+        Builder.Clear();
         for (int index = 0; index <= last; index++)
         {
-            text.Append(number[index]);
+            Builder.Append(number[index]);
             if (useSplit && index < last && (last - index) % Group == 0)
-                text.Append(Split);
+                Builder.Append(Split);
         }
-        return text.Append(' ').Append(letters).ToString();
+        return Builder.Append(' ').Append(letters).ToString();
     }
 }

@@ -69,6 +69,10 @@ public sealed class JsonMapperTests : IDisposable
         Assert.Equal("Can't assign null to an Instance of type System.Int32", ImportError<int[]>("[null]"));
         Assert.Equal("Can't assign value '1.5' (type System.Single) to type System.Int32", ImportError<int[]>("[1.5]"));
         Assert.Equal($"Type {typeof(Sample)} can't act as an array", ImportError<Sample>("[1]"));
+        Assert.Equal(
+            "Can't assign value '3000000000' (type System.Int64) to type System.Int32",
+            ImportError<int[]>("[3000000000]"));
+        Assert.EndsWith("can't act as an object", ImportError<List<long>>("""{"Capacity":2000000000}"""));
         Assert.Throws<OverflowException>(() => JsonUtil.ToObject<byte[]>("[256]"));
     }
 

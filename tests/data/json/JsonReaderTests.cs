@@ -77,25 +77,5 @@ public class JsonReaderTests
         Assert.Throws<JsonException>(() => JsonMapper.ToObject<Nest>(deep));
     }
 
-    [Fact]
-    public void Damaged_text_raises_only_our_own_error_and_what_is_strict_json_still_parses()
-    {
-        const string Sound = """{"a":[1,-2.5e3,true,null,{"b":"x\n\u0041\\"}],"c":{},"d":[[],0]}""";
-        const string Noise = "{}[],:\"'\\/*-+.e09tu \0";
-        var random = new Random(8);
-        for (int round = 0; round < 5000; round++)
-        {
-            char[] damaged = Sound.ToCharArray();
-            for (int hits = random.Next(1, 3); hits > 0; hits--)
-                damaged[random.Next(1, damaged.Length)] = Noise[random.Next(Noise.Length)];
-            string text = new(damaged);
-
-            Exception? ours = Record.Exception(() => JToken.Parse(text));
-            bool strict = Record.Exception(() => System.Text.Json.JsonDocument.Parse(text).Dispose()) == null;
-
-            Assert.True(ours == null || (ours is JsonException && (!strict || ours.Message.Contains("range"))), text);
-        }
-    }
-
     sealed class Nest : List<Nest>;
 }

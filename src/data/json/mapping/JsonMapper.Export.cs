@@ -1,19 +1,17 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Vantor.Data.Json;
 
 // From objects to text.
 public partial class JsonMapper
 {
-    const int MaxNestingDepth = 100;
-
-    static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
-
     static void WriteValue(object? obj, JsonWriter writer, int depth)
     {
-        if (depth > MaxNestingDepth)
-            throw new JsonException($"Max allowed object depth reached while trying to export from type {obj?.GetType()}");
+        if (depth > max_nesting_depth)
+        {
+            throw new JsonException(
+                $"Max allowed object depth reached while trying to export from type {obj?.GetType().FullName}");
+        }
 
         if (obj is null or string or bool or int or long or float or double)
             TryWriteScalar(obj, writer);
@@ -21,7 +19,7 @@ public partial class JsonMapper
             WriteList(list, writer, depth);
         else if (obj is IDictionary dictionary)
             WriteDictionary(dictionary, writer, depth);
-        else if (CustomExporters.TryGetValue(obj.GetType(), out ExporterFunc? exporter))
+        else if (custom_exporters_table.TryGetValue(obj.GetType(), out ExporterFunc? exporter))
             exporter(obj, writer);
         else if (!TryWriteScalar(obj is Enum choice ? NumberOf(choice) : obj, writer))
             WriteMembers(obj, writer, depth);
@@ -79,8 +77,9 @@ public partial class JsonMapper
 
     static void WriteMembers(object obj, JsonWriter writer, int depth)
     {
+        ObjectMetadata metadata = object_metadata.GetOrAdd(obj.GetType(), ObjectMetadata.Of);
         writer.WriteObjectStart();
-        foreach ((string name, PropertyMetadata member) in ObjectMetadata.Of(obj.GetType()).Properties)
+        foreach ((string name, PropertyMetadata member) in metadata.properties)
         {
             if (!member.CanRead)
                 continue;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -8,45 +7,45 @@ namespace Vantor.Data.Json;
 // From text to objects.
 public partial class JsonMapper
 {
-    static readonly ConcurrentDictionary<(Type Json, Type Target), MethodInfo?> ConversionOperators = new();
+    static object? ReadValue(Type inst_type, JsonReader reader) =>
+        reader.Read() ? CurrentValue(inst_type, reader) : null;
 
-    static object? ReadValue(Type type, JsonReader reader) => reader.Read() ? CurrentValue(type, reader) : null;
-
-    static object? CurrentValue(Type type, JsonReader reader)
+    static object? CurrentValue(Type inst_type, JsonReader reader)
     {
-        Type? underlying = Nullable.GetUnderlyingType(type);
+        Type value_type = Nullable.GetUnderlyingType(inst_type) ?? inst_type;
         return reader.Token switch
         {
-            JsonToken.Null when type.IsValueType && underlying == null =>
-                throw new JsonException($"Can't assign null to an Instance of type {type}"),
-            JsonToken.ArrayStart => ReadArray(type, reader),
-            JsonToken.ObjectStart => ReadObject(underlying ?? type, reader),
+            JsonToken.Null when inst_type.IsValueType && value_type == inst_type =>
+                throw new JsonException($"Can't assign null to an Instance of type {inst_type}"),
+            JsonToken.ArrayStart => ReadArray(inst_type, reader),
+            JsonToken.ObjectStart => ReadObject(value_type, reader),
             JsonToken.Null or JsonToken.PropertyName or JsonToken.ArrayEnd or JsonToken.ObjectEnd => null,
-            _ => ReadScalar(type, underlying ?? type, reader),
+            _ => ReadScalar(inst_type, value_type, reader),
         };
     }
 
-    static object? ReadScalar(Type declared, Type target, JsonReader reader)
+    static object? ReadScalar(Type inst_type, Type value_type, JsonReader reader)
     {
         object value = reader.Value!;
-        Type jsonType = value.GetType();
-        if (target.IsAssignableFrom(jsonType))
+        Type json_type = value.GetType();
+        if (value_type.IsAssignableFrom(json_type))
             return value;
-        if (CustomImporters.TryGetValue((jsonType, target), out ImporterFunc? importer))
+        if (custom_importers_table.TryGetValue((json_type, value_type), out ImporterFunc? importer))
             return importer(value);
-        if (BaseImport(value, target, reader) is { } converted)
+        if (BaseImport(value, value_type, reader) is { } converted)
             return converted;
-        if (ConversionOperators.GetOrAdd((jsonType, target), FindConversion) is { } conversion)
+        if (conv_ops.GetOrAdd((json_type, value_type), FindConversion) is { } conversion)
             return conversion.Invoke(null, [value]);
-        throw new JsonException(
-            string.Create(Invariant, $"Can't assign value '{value}' (type {jsonType}) to type {declared}"));
+        throw new JsonException(string.Create(
+            Invariant, $"Can't assign value '{value}' (type {json_type.FullName}) to type {inst_type.FullName}"));
     }
 
     /// <summary>The built-in conversions; null when there is none from this value to the target.</summary>
     static object? BaseImport(object value, Type target, JsonReader reader) => (value, Type.GetTypeCode(target)) switch
     {
         (int or long or ulong, _) when target.IsEnum => Enum.ToObject(target, value),
-        (int or long or ulong, >= TypeCode.SByte and <= TypeCode.Decimal) or
+        (int, >= TypeCode.SByte and <= TypeCode.Decimal) or
+        (long or ulong, TypeCode.UInt32 or TypeCode.UInt64 or TypeCode.Decimal) or
         (string, TypeCode.Char or TypeCode.DateTime) => Convert.ChangeType(value, target, Invariant),
         // From the text, since the reader's value has already lost digits that these targets can hold.
         (float, TypeCode.Double) => double.Parse(reader.NumberText, Invariant),
@@ -61,26 +60,30 @@ public partial class JsonMapper
 
     static object ReadArray(Type type, JsonReader reader)
     {
-        ArrayMetadata metadata = ArrayMetadata.Of(type);
-        if (!metadata.IsList)
+        ArrayMetadata metadata = array_metadata.GetOrAdd(type, ArrayMetadata.Of);
+        if (!metadata.is_list)
             throw new JsonException($"Type {type} can't act as an array");
 
-        IList elements = metadata.IsArray ? new ArrayList() : (IList)Activator.CreateInstance(type)!;
+        IList elements = metadata.is_array ? new ArrayList() : (IList)Activator.CreateInstance(type)!;
         while (reader.Read() && reader.Token != JsonToken.ArrayEnd)
-            elements.Add(CurrentValue(metadata.ElementType, reader));
-        return metadata.IsArray ? ((ArrayList)elements).ToArray(metadata.ElementType) : elements;
+            elements.Add(CurrentValue(metadata.element_type, reader));
+        return metadata.is_array ? ((ArrayList)elements).ToArray(metadata.element_type) : elements;
     }
 
     static object ReadObject(Type type, JsonReader reader)
     {
-        ObjectMetadata metadata = ObjectMetadata.Of(type);
+        // Set like any other member, a list's Capacity would let a few bytes of text claim gigabytes.
+        if (type.IsAssignableTo(typeof(IList)))
+            throw new JsonException($"Type {type} can't act as an object");
+
+        ObjectMetadata metadata = object_metadata.GetOrAdd(type, ObjectMetadata.Of);
         object instance = Activator.CreateInstance(type)!;
         while (reader.Read() && reader.Value is string name)
         {
             // Entries go first: a key may well be spelled like a property of the dictionary, such as "Count".
-            if (metadata is { IsDictionary: true, KeyType: { } keyType })
-                ((IDictionary)instance).Add(KeyOf(name, keyType), ReadValue(metadata.ElementType, reader));
-            else if (metadata.IsDictionary)
+            if (metadata is { is_dictionary: true, key_type: { } keyType })
+                ((IDictionary)instance).Add(KeyOf(name, keyType), ReadValue(metadata.element_type, reader));
+            else if (metadata.is_dictionary)
                 throw new JsonException($"Type {type} is not a generic dictionary and can't be filled");
             else
                 ReadMember(instance, metadata, name, reader);
@@ -90,7 +93,7 @@ public partial class JsonMapper
 
     static void ReadMember(object instance, ObjectMetadata metadata, string name, JsonReader reader)
     {
-        bool known = metadata.Properties.TryGetValue(name, out PropertyMetadata member);
+        bool known = metadata.properties.TryGetValue(name, out PropertyMetadata member);
         if (known && member.CanWrite)
             member.Write(instance, ReadValue(member.Type, reader));
         else if (known || reader.SkipNonMembers)

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Reflection;
 
 namespace Vantor.Data.Json;
 
@@ -17,8 +19,14 @@ public delegate TValue ImporterFunc<in TJson, out TValue>(TJson input);
 /// <summary>Turns objects into JSON text and back through their public members. Safe to use from any thread.</summary>
 public partial class JsonMapper
 {
-    static readonly ConcurrentDictionary<Type, ExporterFunc> CustomExporters = new();
-    static readonly ConcurrentDictionary<(Type Json, Type Target), ImporterFunc> CustomImporters = new();
+    const int max_nesting_depth = 100;
+
+    static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+    static readonly ConcurrentDictionary<Type, ExporterFunc> custom_exporters_table = new();
+    static readonly ConcurrentDictionary<(Type Json, Type Target), ImporterFunc> custom_importers_table = new();
+    static readonly ConcurrentDictionary<(Type Json, Type Target), MethodInfo?> conv_ops = new();
+    static readonly ConcurrentDictionary<Type, ArrayMetadata> array_metadata = new();
+    static readonly ConcurrentDictionary<Type, ObjectMetadata> object_metadata = new();
 
     static JsonMapper() => Statics.OnReset(() =>
     {
@@ -44,12 +52,12 @@ public partial class JsonMapper
     public static T? ToObject<T>(JsonReader reader) => ReadValue(typeof(T), reader) is { } value ? (T)value : default;
 
     public static void RegisterExporter<T>(ExporterFunc<T> exporter) =>
-        CustomExporters[typeof(T)] = (obj, writer) => exporter((T)obj, writer);
+        custom_exporters_table[typeof(T)] = (obj, writer) => exporter((T)obj, writer);
 
     public static void RegisterImporter<TJson, TValue>(ImporterFunc<TJson, TValue> importer) =>
-        CustomImporters[(typeof(TJson), typeof(TValue))] = input => importer((TJson)input);
+        custom_importers_table[(typeof(TJson), typeof(TValue))] = input => importer((TJson)input);
 
-    public static void UnregisterExporters() => CustomExporters.Clear();
+    public static void UnregisterExporters() => custom_exporters_table.Clear();
 
-    public static void UnregisterImporters() => CustomImporters.Clear();
+    public static void UnregisterImporters() => custom_importers_table.Clear();
 }

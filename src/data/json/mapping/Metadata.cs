@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Vantor.Data.Json;
@@ -37,13 +36,9 @@ readonly record struct PropertyMetadata(MemberInfo Info, Type Type)
 }
 
 /// <summary>How a JSON array goes into a type.</summary>
-readonly record struct ArrayMetadata(Type ElementType, bool IsArray, bool IsList)
+readonly record struct ArrayMetadata(Type element_type, bool is_array, bool is_list)
 {
-    static readonly ConcurrentDictionary<Type, ArrayMetadata> Known = new();
-
-    public static ArrayMetadata Of(Type type) => Known.GetOrAdd(type, Discover);
-
-    static ArrayMetadata Discover(Type type) => new(
+    public static ArrayMetadata Of(Type type) => new(
         type.GetElementType() ?? ObjectMetadata.IndexedType(type, by: typeof(int)),
         type.IsArray,
         type.IsAssignableTo(typeof(IList)));
@@ -54,13 +49,9 @@ readonly record struct ArrayMetadata(Type ElementType, bool IsArray, bool IsList
 /// properties before the fields.
 /// </summary>
 readonly record struct ObjectMetadata(
-    bool IsDictionary, Type? KeyType, Type ElementType, OrderedDictionary<string, PropertyMetadata> Properties)
+    bool is_dictionary, Type? key_type, Type element_type, OrderedDictionary<string, PropertyMetadata> properties)
 {
     const string Indexer = "Item";
-
-    static readonly ConcurrentDictionary<Type, ObjectMetadata> Known = new();
-
-    public static ObjectMetadata Of(Type type) => Known.GetOrAdd(type, Discover);
 
     /// <summary>What the type's indexer gives for such an index; object when it has none.</summary>
     public static Type IndexedType(Type type, Type? by) => type.GetProperties()
@@ -68,7 +59,7 @@ readonly record struct ObjectMetadata(
             property.GetIndexParameters() is [var index] && index.ParameterType == by)
         ?.PropertyType ?? typeof(object);
 
-    static ObjectMetadata Discover(Type type)
+    public static ObjectMetadata Of(Type type)
     {
         IEnumerable<PropertyMetadata> members = type.GetProperties()
             .Where(property => property.Name != Indexer && property.GetIndexParameters().Length == 0)

@@ -31,9 +31,17 @@ public class JsonReader
 
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    readonly Stack<Symbol> closers = new();
+    /// <summary>The bracket that each open container waits for.</summary>
+    readonly Stack<Symbol> automaton_stack = new();
+
     readonly Lexer lexer;
-    readonly TextReader? ownedSource;
+    readonly TextReader reader;
+    readonly bool reader_is_owned;
+    bool end_of_json;
+    bool end_of_input;
+    bool skip_non_members = true;
+    object? token_value;
+    JsonToken token;
 
     public JsonReader(string json_text)
         : this(new StringReader(json_text ?? throw new ArgumentNullException(nameof(json_text))), owned: true) { }
@@ -44,80 +52,77 @@ public class JsonReader
     {
         ArgumentNullException.ThrowIfNull(reader);
         lexer = new Lexer(reader);
-        ownedSource = owned ? reader : null;
+        (this.reader, reader_is_owned) = (reader, owned);
     }
 
-    public bool AllowComments
-    {
-        get => lexer.AllowComments;
-        set => lexer.AllowComments = value;
-    }
+    public bool AllowComments { get => lexer.allow_comments; set => lexer.allow_comments = value; }
 
     public bool AllowSingleQuotedStrings
     {
-        get => lexer.AllowSingleQuotedStrings;
-        set => lexer.AllowSingleQuotedStrings = value;
+        get => lexer.allow_single_quoted_strings;
+        set => lexer.allow_single_quoted_strings = value;
     }
 
     /// <summary>Whether the mapper drops members that its target lacks, rather than raising.</summary>
-    public bool SkipNonMembers { get; set; } = true;
+    public bool SkipNonMembers { get => skip_non_members; set => skip_non_members = value; }
 
-    public bool EndOfInput { get; private set; }
+    public bool EndOfInput => end_of_input;
 
     /// <summary>A top-level value is complete; the next <see cref="Read"/> starts another.</summary>
-    public bool EndOfJson { get; private set; }
+    public bool EndOfJson => end_of_json;
 
-    public JsonToken Token { get; private set; }
+    public JsonToken Token => token;
 
     /// <summary>The scalar or name just read. A <see cref="JsonToken.Long"/> too large for a long is a ulong.</summary>
-    public object? Value { get; private set; }
+    public object? Value => token_value;
 
     /// <summary>The latest number as written, for targets that hold more digits than <see cref="Value"/>.</summary>
-    internal string NumberText => lexer.NumberText;
+    internal string NumberText => lexer.string_value;
 
     /// <summary>Moves to the next token; false when the input is exhausted.</summary>
     public bool Read()
     {
-        if (EndOfInput)
+        if (end_of_input)
             return false;
 
         Symbol symbol = lexer.Next();
-        if (symbol == Symbol.End && closers.Count == 0)
+        if (symbol == Symbol.End && automaton_stack.Count == 0)
         {
-            (Token, Value, EndOfInput) = (JsonToken.None, null, true);
+            (token, token_value, end_of_input) = (JsonToken.None, null, true);
             return false;
         }
-        (Token, Value) = closers.Count == 0 ? Open(symbol) : ReadInside(symbol);
-        EndOfJson = closers.Count == 0;
+        (token, token_value) = automaton_stack.Count == 0 ? Open(symbol) : ReadInside(symbol);
+        end_of_json = automaton_stack.Count == 0;
         return true;
     }
 
     public void Close()
     {
-        EndOfInput = EndOfJson = true;
-        ownedSource?.Dispose();
+        end_of_input = end_of_json = true;
+        if (reader_is_owned)
+            reader.Dispose();
     }
 
     /// <summary>Reads the next value whole and drops it.</summary>
     internal void SkipValue()
     {
-        int depth = closers.Count;
-        while (Read() && closers.Count > depth) { }
+        int depth = automaton_stack.Count;
+        while (Read() && automaton_stack.Count > depth) { }
     }
 
     // What may come next follows from the open container and the token before.
     (JsonToken, object?) ReadInside(Symbol symbol)
     {
-        if (Token == JsonToken.PropertyName)
+        if (token == JsonToken.PropertyName)
             return ReadValue(After(Symbol.Colon, symbol));
 
-        bool inObject = closers.Peek() == Symbol.CloseBrace;
-        if (symbol == closers.Peek())
+        bool inObject = automaton_stack.Peek() == Symbol.CloseBrace;
+        if (symbol == automaton_stack.Peek())
         {
-            closers.Pop();
+            automaton_stack.Pop();
             return (inObject ? JsonToken.ObjectEnd : JsonToken.ArrayEnd, null);
         }
-        if (Token is not (JsonToken.ObjectStart or JsonToken.ArrayStart))
+        if (token is not (JsonToken.ObjectStart or JsonToken.ArrayStart))
             symbol = After(Symbol.Comma, symbol);
         if (!inObject)
             return ReadValue(symbol);
@@ -129,7 +134,7 @@ public class JsonReader
     (JsonToken, object?) ReadValue(Symbol symbol) => symbol switch
     {
         Symbol.Quote => (JsonToken.String, lexer.ReadString()),
-        Symbol.Number => ParseNumber(lexer.NumberText),
+        Symbol.Number => ParseNumber(lexer.string_value),
         Symbol.True or Symbol.False => (JsonToken.Boolean, symbol == Symbol.True),
         Symbol.Null => (JsonToken.Null, null),
         _ => Open(symbol),
@@ -139,11 +144,11 @@ public class JsonReader
     {
         if (symbol is not (Symbol.OpenBrace or Symbol.OpenBracket))
             throw Unexpected(symbol);
-        if (closers.Count == MaxDepth)
+        if (automaton_stack.Count == MaxDepth)
             throw JsonException.TooDeep();
 
         bool isObject = symbol == Symbol.OpenBrace;
-        closers.Push(isObject ? Symbol.CloseBrace : Symbol.CloseBracket);
+        automaton_stack.Push(isObject ? Symbol.CloseBrace : Symbol.CloseBracket);
         return (isObject ? JsonToken.ObjectStart : JsonToken.ArrayStart, null);
     }
 

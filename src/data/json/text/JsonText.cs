@@ -27,7 +27,7 @@ static class JsonText
         return quoted.Append('"').ToString();
     }
 
-    /// <summary>The number in the given format, always with a point or an exponent so that it reads back as one.</summary>
+    /// <summary>The number in that format, always with a point or an exponent, to read back as a fraction.</summary>
     public static string Fraction(double number, string format)
     {
         if (!double.IsFinite(number))

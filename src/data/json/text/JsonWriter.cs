@@ -9,31 +9,39 @@ public class JsonWriter
     const string SingleFormat = "G7";
     const string DoubleFormat = "G15";
 
-    readonly Stack<WriterContext> contexts = new([new WriterContext()]);
-    readonly StringBuilder? ownBuffer;
-    bool complete;
+    static readonly NumberFormatInfo number_format = NumberFormatInfo.InvariantInfo;
 
-    public JsonWriter() => TextWriter = new StringWriter(ownBuffer = new StringBuilder());
+    readonly Stack<WriterContext> ctx_stack = new([new WriterContext()]);
+    readonly StringBuilder? inst_string_builder;
+    readonly TextWriter writer;
+    bool has_reached_end;
+    int indent_value = 1;
+    bool pretty_print;
+    bool validate = true;
+
+    public JsonWriter() => writer = new StringWriter(inst_string_builder = new StringBuilder());
 
     public JsonWriter(StringBuilder sb) : this(new StringWriter(sb)) { }
 
-    public JsonWriter(TextWriter writer) => TextWriter = writer ?? throw new ArgumentNullException(nameof(writer));
+    public JsonWriter(TextWriter writer) => this.writer = writer ?? throw new ArgumentNullException(nameof(writer));
 
     /// <summary>What a call needs of the place where it writes.</summary>
     enum Condition { InArray, InObject, NotAProperty, Property, Value }
 
-    public bool PrettyPrint { get; set; }
+    public bool PrettyPrint { get => pretty_print; set => pretty_print = value; }
 
-    public bool Validate { get; set; } = true;
+    public bool Validate { get => validate; set => validate = value; }
 
     /// <summary>Tabs for each open container.</summary>
-    public int IndentValue { get; set; } = 1;
+    public int IndentValue { get => indent_value; set => indent_value = value; }
 
-    public TextWriter TextWriter { get; }
+    public TextWriter TextWriter => writer;
 
-    WriterContext Context => contexts.Peek();
+    WriterContext context => ctx_stack.Peek();
 
-    int Depth => contexts.Count - 1;
+    int Depth => ctx_stack.Count - 1;
+
+    int indentation => Depth * indent_value;
 
     public void WriteObjectStart() => Open('{', new WriterContext { InObject = true });
 
@@ -47,29 +55,29 @@ public class JsonWriter
     {
         ArgumentNullException.ThrowIfNull(name);
         BeginEntry(Condition.Property);
-        TextWriter.Write(JsonText.Quote(name));
-        if (PrettyPrint)
+        writer.Write(JsonText.Quote(name));
+        if (pretty_print)
         {
-            Context.Padding = Math.Max(Context.Padding, name.Length);
-            TextWriter.Write(new string(' ', Context.Padding - name.Length + 1));
+            context.Padding = Math.Max(context.Padding, name.Length);
+            writer.Write(new string(' ', context.Padding - name.Length + 1));
         }
-        TextWriter.Write(PrettyPrint ? ": " : ":");
-        Context.ExpectingValue = true;
+        writer.Write(pretty_print ? ": " : ":");
+        context.ExpectingValue = true;
     }
 
     public void Write(bool value) => WriteScalar(value ? "true" : "false");
 
     public void Write(int value) => Write((long)value);
 
-    public void Write(long value) => WriteScalar(value.ToString(CultureInfo.InvariantCulture));
+    public void Write(long value) => WriteScalar(value.ToString(number_format));
 
-    public void Write(ulong value) => WriteScalar(value.ToString(CultureInfo.InvariantCulture));
+    public void Write(ulong value) => WriteScalar(value.ToString(number_format));
 
     public void Write(float value) => WriteScalar(JsonText.Fraction(value, SingleFormat));
 
     public void Write(double value) => WriteScalar(JsonText.Fraction(value, DoubleFormat));
 
-    public void Write(decimal value) => WriteScalar(value.ToString(CultureInfo.InvariantCulture));
+    public void Write(decimal value) => WriteScalar(value.ToString(number_format));
 
     /// <summary>Writes a string, or the null literal.</summary>
     public void Write(string? value) => WriteScalar(value == null ? "null" : JsonText.Quote(value));
@@ -77,19 +85,19 @@ public class JsonWriter
     /// <summary>Makes the writer ready for another top-level value, and empties its own buffer.</summary>
     public void Reset()
     {
-        complete = false;
-        contexts.Clear();
-        contexts.Push(new WriterContext());
-        ownBuffer?.Clear();
+        has_reached_end = false;
+        ctx_stack.Clear();
+        ctx_stack.Push(new WriterContext());
+        inst_string_builder?.Clear();
     }
 
     /// <summary>What was written; empty when it went to a caller's buffer or sink.</summary>
-    public override string ToString() => ownBuffer?.ToString() ?? "";
+    public override string ToString() => inst_string_builder?.ToString() ?? "";
 
     void WriteScalar(string text)
     {
         BeginEntry(Condition.Value);
-        TextWriter.Write(text);
+        writer.Write(text);
     }
 
     void Open(char bracket, WriterContext inner)
@@ -97,54 +105,54 @@ public class JsonWriter
         if (Depth == JsonReader.MaxDepth)
             throw JsonException.TooDeep();
         BeginEntry(Condition.NotAProperty);
-        TextWriter.Write(bracket);
-        contexts.Push(inner);
+        writer.Write(bracket);
+        ctx_stack.Push(inner);
     }
 
     void Close(char bracket, Condition condition)
     {
         Check(condition);
         if (Depth > 0)
-            contexts.Pop();
-        complete = Depth == 0;
+            ctx_stack.Pop();
+        has_reached_end = Depth == 0;
         BreakLine();
-        TextWriter.Write(bracket);
+        writer.Write(bracket);
     }
 
     void BeginEntry(Condition condition)
     {
         Check(condition);
-        if (Context.ExpectingValue)
+        if (context.ExpectingValue)
         {
-            Context.ExpectingValue = false;
+            context.ExpectingValue = false;
             return;
         }
-        if (Context.Count++ > 0)
-            TextWriter.Write(',');
+        if (context.Count++ > 0)
+            writer.Write(',');
         if (Depth > 0)
             BreakLine();
     }
 
     void BreakLine()
     {
-        if (PrettyPrint)
-            TextWriter.Write("\n" + new string('\t', Depth * IndentValue));
+        if (pretty_print)
+            writer.Write("\n" + new string('\t', indentation));
     }
 
     void Check(Condition condition)
     {
-        if (!Validate)
+        if (!validate)
             return;
 
-        bool nameIsDue = Context.InObject && !Context.ExpectingValue;
+        bool nameIsDue = context.InObject && !context.ExpectingValue;
         string? problem = condition switch
         {
-            _ when complete => "A complete JSON symbol has already been written",
-            Condition.InArray when !Context.InArray => "Can't close an array here",
+            _ when has_reached_end => "A complete JSON symbol has already been written",
+            Condition.InArray when !context.InArray => "Can't close an array here",
             Condition.InObject when !nameIsDue => "Can't close an object here",
             Condition.NotAProperty when nameIsDue => "Expected a property",
             Condition.Property when !nameIsDue => "Can't add a property here",
-            Condition.Value when !Context.InArray && !Context.ExpectingValue => "Can't add a value here",
+            Condition.Value when !context.InArray && !context.ExpectingValue => "Can't add a value here",
             _ => null,
         };
         if (problem != null)

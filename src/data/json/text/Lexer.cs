@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Vantor.Data.Json;
@@ -25,17 +24,18 @@ sealed class Lexer(TextReader source)
 {
     const int EndOfText = -1;
     const int NothingAhead = -2;
+    const int EscapeDigits = 4;
+    const string HexDigits = "0123456789abcdef";
 
-    readonly StringBuilder text = new(128);
-    int ahead = NothingAhead;
-    char openingQuote;
-
-    public bool AllowComments { get; set; } = true;
-
-    public bool AllowSingleQuotedStrings { get; set; } = true;
+    public bool allow_comments = true;
+    public bool allow_single_quoted_strings = true;
 
     /// <summary>The latest <see cref="Symbol.Number"/>, as it was written.</summary>
-    public string NumberText { get; private set; } = "";
+    public string string_value = "";
+
+    readonly StringBuilder string_buffer = new(128);
+    int input_buffer = NothingAhead;
+    char openingQuote;
 
     /// <summary>After a <see cref="Symbol.Quote"/>, call <see cref="ReadString"/> for the rest of the string.</summary>
     public Symbol Next()
@@ -47,7 +47,7 @@ sealed class Lexer(TextReader source)
             return ReadNumber();
 
         char first = Take();
-        if (first == '"' || (first == '\'' && AllowSingleQuotedStrings))
+        if (first == '"' || (first == '\'' && allow_single_quoted_strings))
         {
             openingQuote = first;
             return Symbol.Quote;
@@ -64,17 +64,17 @@ sealed class Lexer(TextReader source)
 
     public string ReadString()
     {
-        text.Clear();
+        string_buffer.Clear();
         for (char next = Take(); next != openingQuote; next = Take())
-            text.Append(next == '\\' ? ReadEscape() : next);
-        return text.ToString();
+            string_buffer.Append(next == '\\' ? ReadEscape() : next);
+        return string_buffer.ToString();
     }
 
     static bool IsBlank(int character) => character is ' ' or (>= '\t' and <= '\r');
 
     void SkipBlanks()
     {
-        while (IsBlank(Peek()) || (Peek() == '/' && AllowComments))
+        while (IsBlank(Peek()) || (Peek() == '/' && allow_comments))
         {
             if (Take() == '/')
                 SkipComment();
@@ -110,7 +110,7 @@ sealed class Lexer(TextReader source)
 
     Symbol ReadNumber()
     {
-        text.Clear();
+        string_buffer.Clear();
         Accept("-");
         if (!Accept("0"))
             ReadDigits();
@@ -123,16 +123,16 @@ sealed class Lexer(TextReader source)
         }
         if (!IsBlank(Peek()) && Peek() is not (EndOfText or ',' or ']' or '}'))
             throw new JsonException(Take());
-        NumberText = text.ToString();
+        string_value = string_buffer.ToString();
         return Symbol.Number;
     }
 
     void ReadDigits()
     {
-        int start = text.Length;
+        int start = string_buffer.Length;
         while (Peek() is >= '0' and <= '9')
-            text.Append(Take());
-        if (text.Length == start)
+            string_buffer.Append(Take());
+        if (string_buffer.Length == start)
             throw new JsonException(Take());
     }
 
@@ -140,7 +140,7 @@ sealed class Lexer(TextReader source)
     {
         if (Peek() == EndOfText || !anyOf.Contains((char)Peek()))
             return false;
-        text.Append(Take());
+        string_buffer.Append(Take());
         return true;
     }
 
@@ -158,25 +158,26 @@ sealed class Lexer(TextReader source)
 
     char ReadCodeUnit()
     {
-        Span<char> digits = stackalloc char[4];
-        foreach (ref char digit in digits)
+        int unichar = 0;
+        for (int place = 0; place < EscapeDigits; place++)
         {
-            digit = Take();
+            char digit = Take();
             if (!char.IsAsciiHexDigit(digit))
                 throw new JsonException(digit);
+            unichar = unichar * HexDigits.Length + HexDigits.IndexOf(char.ToLowerInvariant(digit));
         }
-        return (char)ushort.Parse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        return (char)unichar;
     }
 
     // Not TextReader.Peek, which answers "end" for a stream that merely has nothing buffered.
-    int Peek() => ahead == NothingAhead ? ahead = source.Read() : ahead;
+    int Peek() => input_buffer == NothingAhead ? input_buffer = source.Read() : input_buffer;
 
     char Take()
     {
         int next = Peek();
         if (next == EndOfText)
             throw JsonException.Unfinished();
-        ahead = NothingAhead;
+        input_buffer = NothingAhead;
         return (char)next;
     }
 }

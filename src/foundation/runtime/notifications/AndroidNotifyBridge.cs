@@ -19,5 +19,6 @@ public class AndroidNotifyBridge : NotifyBridgeBase
         "ScheduleNotification",
         id, notification.delaySeconds, notification.title, notification.content, notification.ticker);
 
-    void CallPlugin(string method, params object[] args) => pluginClass.Run(JavaScope.Static, method, [activity, .. args]);
+    void CallPlugin(string method, params object[] args) =>
+        pluginClass.Run(JavaScope.Static, method, [activity, .. args]);
 }

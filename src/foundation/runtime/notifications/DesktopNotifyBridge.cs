@@ -7,6 +7,6 @@ public class DesktopNotifyBridge : NotifyBridgeBase
 
     protected override void Cancel(int id) => Log.Info($"Notification {id} cancelled");
 
-    protected override void Schedule(int id, AndroidNotifyContent notification) =>
-        Log.Info($"Notification {id} due in {notification.delaySeconds} s: {notification.title}: {notification.content}");
+    protected override void Schedule(int id, AndroidNotifyContent notification) => Log.Info(
+        $"Notification {id} due in {notification.delaySeconds} s: {notification.title}: {notification.content}");
 }
