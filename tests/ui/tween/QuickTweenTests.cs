@@ -48,6 +48,21 @@ public class QuickTweenTests : TweenTest
     }
 
     [Fact]
+    public void A_pooled_tween_goes_with_its_target_and_a_destroyed_one_is_never_handed_out()
+    {
+        Image gone = NewImage(), image = NewImage();
+        Tween.Alpha(gone, 0, 1).OnFinish.Add(() => Assert.Fail("finished without its target"));
+        Tween.Alpha(image, 0, 1).Destroy();
+        gone.SceneObject.Destroy();
+        Steps(2);
+        Assert.Equal((0, 0), (Manager.Count, Manager.SpawnCount));
+
+        Tween.Alpha(image, 1, 0, 0.5f);
+
+        Assert.Equal([0.5f, 0], Trace(2, () => image.Color.A));
+    }
+
+    [Fact]
     public void A_tween_started_by_a_finishing_one_leaves_it_its_last_step()
     {
         Image first = NewImage(), second = NewImage();

@@ -9,7 +9,8 @@ public abstract class TweenTest : EngineTest
 
     protected static TweenManager Manager => TweenManager.Ins!;
 
-    protected static T Place<T>(string components) where T : class => Spawn($"<Rect>{components}</Rect>").FindBelow<T>()!;
+    protected static T Place<T>(string components) where T : class =>
+        Spawn($"<Rect>{components}</Rect>").FindBelow<T>()!;
 
     protected void Steps(int count)
     {

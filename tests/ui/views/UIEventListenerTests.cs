@@ -52,6 +52,24 @@ public class UIEventListenerTests : EngineTest
         Assert.Equal(expected, string.Concat(heard));
     }
 
+    [Fact]
+    public void Slow_clicks_on_either_side_of_a_scene_load_are_no_double_click()
+    {
+        AddContent("Next.xml", "<Scene />");
+        UIEventListener pad = Show(Pad("Pad"))[0];
+        pad.Transform.Parent!.SceneObject.Persistent = true;
+        pad.onClick += (_, _) => heard.Add("c");
+        pad.onDoubleClick += (_, _) => heard.Add("d");
+        Host.Run(3);
+
+        Host.Click(Middle);
+        Scenes.Load("Next");
+        Host.Run(1);
+        Host.Click(Middle);
+
+        Assert.Equal(["c", "c"], heard);
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("#List", true)]

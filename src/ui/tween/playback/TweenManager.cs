@@ -89,7 +89,13 @@ public class TweenManager : StageBehaviour
         LateUpdateList.Clear();
         FixedUpdateList.Clear();
         foreach (TweenBase tween in CacheList)
+        {
+            // A pooled tween outlives its target and would wait here for ever. It is not kept for reuse: its next
+            // user would inherit listeners and settings that were meant for the destroyed object.
+            if (tween.IsPooled && !tween.Target.Exists())
+                tween.Destroy();
             ListOf(tween.UpdateType).Add(tween);
+        }
     }
 
     HashSet<TweenBase> ListOf(UpdateType phase) => phase switch

@@ -32,6 +32,7 @@ public class TweenPoolList(Type type)
 
     public T Spawn<T>() where T : TweenBase
     {
+        DeSpawnList.RemoveAll(static tween => tween.IsDestroyed);
         if (DeSpawnList is [.., T idle])
             Reclaim(idle);
         else

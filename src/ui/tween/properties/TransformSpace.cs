@@ -6,7 +6,8 @@ static class TransformSpace
     public static Vector3 PositionIn(this Transform transform, bool world) =>
         world ? transform.Position : transform.LocalPosition;
 
-    public static Vector3 EulerIn(this Transform transform, bool world) => world ? transform.Euler : transform.LocalEuler;
+    public static Vector3 EulerIn(this Transform transform, bool world) =>
+        world ? transform.Euler : transform.LocalEuler;
 
     public static void SetPositionIn(this Transform transform, bool world, Vector3 position)
     {

@@ -41,7 +41,8 @@ public class TweenPositionXYZ : TweenPosition
     /// Plays a new tween, which is destroyed after the duration. An axis without a curve runs straight.
     /// </summary>
     public static TweenPositionXYZ Begin(
-        SceneObject go, Vector3 to, float duration, Curve? curveX, Curve? curveY, Curve? curveZ, bool isWorldSpace = true)
+        SceneObject go, Vector3 to, float duration, Curve? curveX, Curve? curveY, Curve? curveZ,
+        bool isWorldSpace = true)
     {
         var tween = go.Add<TweenPositionXYZ>();
         tween.CurveX = curveX ?? tween.CurveX;

@@ -22,7 +22,7 @@ public class TweenText : TweenFloatBase<Label>
     }
 
     /// <summary>For tools, after a value was edited: starts afresh and holds both ends to 0..1.</summary>
-    public void OnValidate()
+    public void Validate()
     {
         WhenCreated();
         (From, To) = (Clamp01(From), Clamp01(To));

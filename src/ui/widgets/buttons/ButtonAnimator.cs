@@ -1,6 +1,6 @@
 namespace Vantor.UI;
 
-/// <summary>Plays "Normal", "Highlighted" and "Pressed" on its object's animator as the pointer comes and goes.</summary>
+/// <summary>Plays "Normal", "Highlighted" and "Pressed" on its object's animator as the pointer asks.</summary>
 public class ButtonAnimator : StageBehaviour, IHandlesEnter, IHandlesExit, IHandlesDown, IHandlesUp
 {
     const string UsualClips = "Animation/Button";

@@ -3,7 +3,7 @@ using Vantor.UI;
 
 namespace Vantor.Util;
 
-/// <summary>Plays a pooled copy of an effect under itself, and gives it back when it is over or no longer shown.</summary>
+/// <summary>Plays a pooled copy of an effect under itself, and gives it back when it is over or hidden.</summary>
 public class ParticleSpwaner : StageBehaviour
 {
     const string PoolName = "Effect";

@@ -4,6 +4,7 @@ namespace Vantor.Util;
 public class RealTimeAnimation : StageBehaviour
 {
     float _lastFrameTime;
+    float _currentTime;
     float _progressTime;
 
     [Runtime] public Animator Animation { get; set; } = null!;
@@ -24,8 +25,9 @@ public class RealTimeAnimation : StageBehaviour
     {
         if (!IsPlaying || Animation.DefaultState is not { } state)
             return;
-        _progressTime += (Time.Real - _lastFrameTime) * state.Speed;
-        _lastFrameTime = Time.Real;
+        _currentTime = Time.Real;
+        _progressTime += (_currentTime - _lastFrameTime) * state.Speed;
+        _lastFrameTime = _currentTime;
 
         (state.Time, state.Enabled) = (_progressTime, true);
         Animation.Sample();

@@ -5,6 +5,7 @@ public class RealTimeParticle : StageBehaviour
 {
     const float SameScale = 0.000001f;
 
+    float _deltaTime;
     float _timeAtLastFrame;
     bool isRealTime;
 
@@ -26,7 +27,7 @@ public class RealTimeParticle : StageBehaviour
 
     protected override void EachFrame()
     {
-        float seconds = Time.Real - _timeAtLastFrame;
+        _deltaTime = Time.Real - _timeAtLastFrame;
         _timeAtLastFrame = Time.Real;
         if (!isRealTime || Particles is null || MathF.Abs(Time.Scale - 1) < SameScale)
             return;
@@ -34,7 +35,7 @@ public class RealTimeParticle : StageBehaviour
         {
             if (!system.Exists())
                 break;
-            system.Simulate(seconds, withChildren: false);
+            system.Simulate(_deltaTime, withChildren: false);
         }
     }
 }

@@ -7,11 +7,24 @@ public class ScrollLoopArrow : StageBehaviour
     public SceneObject? left;
     public SceneObject? right;
 
+    // What the arrows were last set for.
+    int start_index = -1;
+    int end_index = -1;
+    int lineTotal;
+
     protected override void EachFrame()
     {
         if (scrollLoop.OrNull() is not { ItemCount: > 0 } list)
             return;
-        left.OrNull()?.Active = list.StartIndex > 0;
-        right.OrNull()?.Active = list.EndIndex < list.LineTotal;
+        if (list.StartIndex != start_index)
+        {
+            start_index = list.StartIndex;
+            left.OrNull()?.Active = start_index > 0;
+        }
+        if (list.EndIndex != end_index || list.LineTotal != lineTotal)
+        {
+            (end_index, lineTotal) = (list.EndIndex, list.LineTotal);
+            right.OrNull()?.Active = end_index < lineTotal;
+        }
     }
 }
