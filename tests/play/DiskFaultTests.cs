@@ -66,6 +66,15 @@ public class DiskFaultTests : GameTest
     }
 
     [Fact]
+    public void No_kind_of_write_failure_stops_a_first_launch()
+    {
+        Launch(prepare: _ => AtomicFile.BeforeStep = (_, _) => throw new ArgumentOutOfRangeException("length"));
+
+        Assert.True(Game.InLevel);
+        Assert.All(QuitAndTakeErrors(), error => Assert.Contains("could not be saved", error.Text));
+    }
+
+    [Fact]
     public void Without_a_data_folder_to_write_to_the_game_says_so_once_for_each_file_and_plays_on()
     {
         Directory.Delete(DataPath(""));
@@ -106,10 +115,12 @@ public class DiskFaultTests : GameTest
         Assert.Equal(unreadable, File.ReadAllBytes(DataPath(ProgressFile + ".unreadable2")));
     }
 
-    [Fact]
-    public void A_wallet_of_no_number_is_set_aside_and_the_progress_is_kept()
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(-25)]
+    public void A_wallet_that_cannot_be_is_set_aside_and_the_progress_is_kept(double coins)
     {
-        LaunchSaved(level: 7, coins: double.NaN);
+        LaunchSaved(level: 7, coins: coins);
 
         Assert.Equal("读取EconomicSystem数据异常", Assert.Single(Host.TakeErrors()).Text);
         Assert.Equal((7, 0), Standing);

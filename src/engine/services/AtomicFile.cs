@@ -49,8 +49,9 @@ public static class AtomicFile
                 Log.Info($"{path} is being saved again.");
             return true;
         }
-        catch (Exception error) when (IsRefusal(error))
+        catch (Exception error)
         {
+            // Of any kind: a limit on the size of files, for one, comes as a bad argument.
             if (Failures.GetValueOrDefault(path) != error.Message)
                 Log.Error($"{path} could not be saved: {error.Message}");
             Failures[path] = error.Message;

@@ -26,5 +26,5 @@ public class CoinReward : RewardBase
 
     public override void CastReward() => GameManager.Ins.economic.AddCoin(Count);
 
-    protected override void AfterDeserialize() => Require(double.IsFinite(Count), nameof(Count));
+    protected override void AfterDeserialize() => Require(Count is >= 0 and <= double.MaxValue, nameof(Count));
 }

@@ -60,5 +60,5 @@ public class EconomicModel : Model
 
     protected EconomicModel(SerializationInfo info, StreamingContext context) : base(info, context) { }
 
-    protected override void AfterDeserialize() => Require(double.IsFinite(coin), nameof(coin));
+    protected override void AfterDeserialize() => Require(coin is >= 0 and <= double.MaxValue, nameof(coin));
 }

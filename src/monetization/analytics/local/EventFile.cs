@@ -64,7 +64,7 @@ public sealed class EventFile
                 File.Move(path, path + ".old", overwrite: true);
             File.AppendAllBytes(path, bytes);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
             if (!hasWarned)
                 Log.Warning($"Analytics events are being dropped: {error.Message}");
