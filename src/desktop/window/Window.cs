@@ -119,6 +119,8 @@ sealed unsafe class Window : IDisposable
         Raylib.SetWindowSize(WidthFor(height), height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
         PollEvents();
+        // Some drivers resize their buffers only at a swap, and would cut off the first frame.
+        Raylib.SwapScreenBuffer();
         Measure();
     }
 }
