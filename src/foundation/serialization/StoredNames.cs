@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -11,13 +12,21 @@ static class StoredNames
 
     static readonly string SystemLibrary = FormerLibrary(typeof(object))!;
 
+    // A game saves every few seconds, and asking an assembly for its name is costly.
+    static readonly ConcurrentDictionary<Type, string> Libraries = [];
+    static readonly ConcurrentDictionary<Type, string> Classes = [];
+
     /// <summary>False for the base library, whose assemblies are signed.</summary>
     public static bool IsOwn(Type type) => type.Assembly.GetName().GetPublicKeyToken() is null or [];
 
     /// <summary>A system class is stored without a library.</summary>
     public static bool IsSystem(Type type) => LibraryOf(type) == SystemLibrary;
 
-    public static string LibraryOf(Type type)
+    public static string LibraryOf(Type type) => Libraries.GetOrAdd(type, FindLibrary);
+
+    public static string ClassOf(Type type) => Classes.GetOrAdd(type, FindClass);
+
+    static string FindLibrary(Type type)
     {
         if (type.IsArray)
             return LibraryOf(type.GetElementType()!);
@@ -27,7 +36,7 @@ static class StoredNames
             ?? (type.Assembly == typeof(object).Assembly ? SystemLibrary : type.Assembly.FullName!);
     }
 
-    public static string ClassOf(Type type)
+    static string FindClass(Type type)
     {
         if (type.IsArray)
             return $"{ClassOf(type.GetElementType()!)}[{new string(',', type.GetArrayRank() - 1)}]";

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.Serialization;
 
@@ -20,6 +21,8 @@ public sealed class Serialize(string name, bool deprecated = false) : Attribute
 [Serializable]
 public class Model : ISerializable
 {
+    static readonly ConcurrentDictionary<Type, List<SavedMember>> MembersByClass = [];
+
     public Model() { }
 
     protected Model(SerializationInfo info, StreamingContext context)
@@ -73,11 +76,11 @@ public class Model : ISerializable
         }
     }
 
-    List<SavedMember> SavedMembers() =>
+    List<SavedMember> SavedMembers() => MembersByClass.GetOrAdd(GetType(), static type =>
     [
-        .. TypeExtend.GetFieldsIsDefined<Serialize>(GetType()).Select(p => new SavedMember(p.Key, p.Value[0])),
-        .. TypeExtend.GetPropertiesDefined<Serialize>(GetType()).Select(p => new SavedMember(p.Key, p.Value[0])),
-    ];
+        .. TypeExtend.GetFieldsIsDefined<Serialize>(type).Select(p => new SavedMember(p.Key, p.Value[0])),
+        .. TypeExtend.GetPropertiesDefined<Serialize>(type).Select(p => new SavedMember(p.Key, p.Value[0])),
+    ]);
 
     sealed record SavedMember(MemberInfo Info, Serialize Mark)
     {
