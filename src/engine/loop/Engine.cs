@@ -76,7 +76,7 @@ public static class Engine
             return;
         App.IsPaused = paused;
         using var mainThread = MainThread.Enter();
-        TellEveryBehaviour(behaviour => behaviour.WhenAppPaused(paused));
+        TellEveryBehaviour(static behaviour => behaviour.WhenAppPaused(App.IsPaused));
         Voices.Update();
         Preferences.Save();
     }
