@@ -11,6 +11,8 @@ namespace Brakmor.Tests;
 /// </summary>
 sealed class RealGame : IDisposable
 {
+    const string Fixtures = "Brakmor.Fixtures.dll";
+
     readonly TemporaryFolder folder = new();
     readonly ConcurrentQueue<string> output = [];
     readonly Process screen = Shell.Start(null, "Xvfb", "-displayfd", "1", "-screen", "0", "1400x1200x24", "-noreset");
@@ -36,6 +38,10 @@ sealed class RealGame : IDisposable
 
     /// <summary>Changes the folder or the environment that it is started in.</summary>
     public Action<ProcessStartInfo>? Prepare { get; set; }
+
+    /// <summary>Lets the test scenes name the components that are written for them alone.</summary>
+    public void AddFixtures() =>
+        File.Copy(Path.Combine(AppContext.BaseDirectory, Fixtures), folder.PathOf("app/" + Fixtures));
 
     /// <summary>Starts it and waits for its window.</summary>
     public void Launch(params string[] options)
@@ -71,6 +77,27 @@ sealed class RealGame : IDisposable
 
     public void Drag(Vector2 from, Vector2 to, int milliseconds) =>
         Send($"{MoveTo(from)} mousedown 1 sleep 0.12 {MoveTo(to)} sleep {milliseconds}e-3 mouseup 1");
+
+    /// <summary>
+    /// Presses at the first point and lets go at the last, with frames drawn in between however busy the machine is.
+    /// Only for a scene in which something always moves.
+    /// </summary>
+    public void Trace(params Vector2[] points)
+    {
+        foreach (Vector2 point in points)
+        {
+            Hold(point);
+            for (int change = 0; change < 2; change++)
+            {
+                Texture before = Screenshot();
+                WaitUntil(() => !Screenshot().Pixels.AsSpan().SequenceEqual(before.Pixels), "another frame");
+            }
+        }
+        Send("mouseup 1");
+    }
+
+    /// <summary>Goes there with the button down, and leaves it down.</summary>
+    public void Hold(Vector2 at) => Send($"{MoveTo(at)} mousedown 1");
 
     public void Resize(int width, int height) => Send($"windowmove {window} 0 0 windowsize {window} {width} {height}");
 

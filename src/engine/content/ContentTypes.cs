@@ -34,6 +34,6 @@ public static class ContentTypes
         string prefix = typeof(ContentTypes).Assembly.GetName().Name!.Split('.')[0];
         return Directory.GetFiles(AppContext.BaseDirectory, prefix + ".*.dll")
             .Order(StringComparer.Ordinal)
-            .Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file)));
+            .Select(Assembly.LoadFrom);
     }
 }

@@ -64,8 +64,10 @@ public abstract class Renderer : Drawable
 
     protected internal override bool IsOverlay => surface is { IsOverlay: true };
 
-    protected internal override (int Layer, int Order, int WithinGroup) Rank =>
-        group is { IsLive: true } ? (group.SortingLayer, group.SortingOrder, SortingOrder) : base.Rank;
+    // On a canvas it lies over every canvas of its own order, however deeply nested that is.
+    protected internal override (int Layer, int Order, int WithinGroup) Rank => group is { IsLive: true }
+        ? (group.SortingLayer, group.SortingOrder, SortingOrder)
+        : (SortingLayer, SortingOrder, surface is null ? 0 : int.MaxValue);
 
     internal override void Reparented()
     {

@@ -65,7 +65,10 @@ public static partial class Gui
 
     static void Close()
     {
+        Group closed = Current;
         Groups.RemoveAt(Groups.Count - 1);
+        if (closed.GrowsFrom is { } top)
+            Take(closed.Free.Width, MathF.Max(0, closed.Free.Y - Gap - top));
         List.Clip = Groups.Count > 0 ? ToScreen(Current.Clip) : null;
     }
 
@@ -87,5 +90,6 @@ public static partial class Gui
         public void Dispose() => Close();
     }
 
-    record struct Group(Rect Free, Rect Clip, bool RunsAcross);
+    /// <summary>A column that grows from a top edge takes its room from the group around it only when it ends.</summary>
+    record struct Group(Rect Free, Rect Clip, bool RunsAcross, float? GrowsFrom = null);
 }

@@ -8,10 +8,14 @@ public static partial class Gui
     const float WheelStep = 2 * (LineHeight + Gap);
 
     /// <summary>A box whose column is moved up and down by the wheel, by dragging it, or by its bar.</summary>
-    public static ScrollScope ScrollArea(ref Vector2 scroll, float height)
+    public static ScrollScope ScrollArea(ref Vector2 scroll, float height) =>
+        ScrollArea(ref scroll, new GuiSize(Height: height));
+
+    /// <summary>The same, in all the room that is left unless a size is given.</summary>
+    public static ScrollScope ScrollArea(ref Vector2 scroll, GuiSize size, GuiStyle? style = null)
     {
-        Rect area = Take(Remaining.X, height);
-        Paint(area, BoxColor);
+        Rect area = Take(size.Width ?? Remaining.X, size.Height ?? Remaining.Y);
+        Paint(area, style?.Background ?? BoxColor);
         Rect content = Inset(area, BoxMargin);
         content = content with { Y = content.Y - scroll.Y, Width = area.Width - BoxMargin - BarWidth };
         Open(content, (area with { Width = area.Width - BarWidth }).Intersect(Current.Clip));

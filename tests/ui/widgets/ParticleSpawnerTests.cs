@@ -67,11 +67,11 @@ public class ParticleSpawnerTests : CanvasTest
     }
 
     [Fact]
-    public void An_effect_sorts_with_a_view_only_while_it_plays_in_one()
+    public void An_effect_lies_over_a_view_and_sorts_with_it_only_while_it_plays_in_one()
     {
         Show("""
             <Rect>
-              <Canvas overridesSorting='true' sortingOrder='40' /><UIBehaviour />
+              <Canvas overridesSorting='true' sortingOrder='40' /><UIBehaviour /><Image />
               <Rect name='Inside'><ParticleSpwaner effect='Sparks' /></Rect>
             </Rect>
             """);
@@ -80,6 +80,9 @@ public class ParticleSpawnerTests : CanvasTest
         SceneObject copy = inside.Instance!;
         Assert.Equal(40, inside.Particles![0].SortingOrder);
         Assert.NotNull(copy.Find<UIParticleScaler>());
+        Host.Run(0.2f);
+        DrawCommand[] drawn = [.. Host.DrawFrame().Commands];
+        Assert.Equal([true, false], drawn[1..].Select(command => command.State.Texture == Texture.White));
         inside.Stop();
 
         Assert.Same(copy, Spawner("autoPlay='true'").Instance);

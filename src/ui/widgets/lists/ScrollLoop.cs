@@ -2,7 +2,7 @@ namespace Vantor.UI;
 
 /// <summary>
 /// Shows a list of any length in a scroll view with only the item objects that fit, plus a line. Those that scroll
-/// out at one edge come in again at the other. The content's pivot belongs at the start of its first line.
+/// out at one edge come in again at the other. The content and its parent need their pivots where the list starts.
 /// </summary>
 public class ScrollLoop : StageBehaviour
 {
