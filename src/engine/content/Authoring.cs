@@ -30,11 +30,14 @@ public interface IChecksContent
 /// <summary>A field or property that content can set.</summary>
 sealed record AuthoredMember(MemberInfo Info, Type Type)
 {
+    readonly AtLeastAttribute? limit = Info.GetCustomAttribute<AtLeastAttribute>();
+
     public object? Get(object owner) =>
         Info is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)Info).GetValue(owner);
 
     public void Set(object owner, object? value)
     {
+        limit?.Check(Info.Name, value);
         if (Info is FieldInfo field)
             field.SetValue(owner, value);
         else

@@ -41,8 +41,6 @@ public sealed class Bundle
 
     public IReadOnlyList<string> AssetPaths => assets;
 
-    public IReadOnlyList<string> ScenePaths => scenes;
-
     public bool IsOpen => Opened.Contains(this);
 
     /// <summary>

@@ -40,14 +40,23 @@ sealed class ContentFile(ContentLibrary library, IContentSource source, string n
     public ContentException Error(XObject? at, string problem) =>
         new(name, (at as IXmlLineInfo)?.LineNumber ?? 1, problem);
 
-    /// <summary>Runs a step of reading, and reports a bad value as a mistake at that place in this file.</summary>
+    /// <summary>Text among an element's children would be passed over, and is mostly a misplaced attribute.</summary>
+    public void RefuseText(XElement element)
+    {
+        if (element.Nodes().OfType<XText>().FirstOrDefault(node => node.Value.Trim() != "") is not { } stray)
+            return;
+        int line = ((IXmlLineInfo)stray).LineNumber + stray.Value.TakeWhile(char.IsWhiteSpace).Count(c => c == '\n');
+        throw new ContentException(name, line, $"stray text \"{stray.Value.Trim()}\"");
+    }
+
+    /// <summary>Runs a step of reading, and reports whatever goes wrong as a mistake at that place in this file.</summary>
     public void At(XObject? place, Action step)
     {
         try
         {
             step();
         }
-        catch (FormatException error)
+        catch (Exception error) when (error is not ContentException)
         {
             throw Error(place, error.Message);
         }

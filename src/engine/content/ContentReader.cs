@@ -22,12 +22,7 @@ sealed class ContentReader
         if (ContentTypes.Find(root.Name.LocalName, typeof(DataAsset)) is not { } type)
             return null;
 
-        var asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!;
-        var values = new ValueReader(file);
-        values.Fill(asset, root);
-        values.CheckAll();
-        file.At(root, asset.WhenLoaded);
-        return asset;
+        return new ValueReader(file).ReadAsset(type, root);
     }
 
     static bool IsObject(XElement element) => element.Name.LocalName is "Object" or "Rect";
@@ -64,6 +59,7 @@ sealed class ContentReader
         if (element.Attribute("include") is { } include)
             Include(target, include, file);
         ObjectAttributes.Apply(target, element, file);
+        file.RefuseText(element);
 
         // What an included file made can be overridden once each: a component by its class, a child by its name.
         List<Component> components = [.. target.Components];
@@ -76,6 +72,10 @@ sealed class ContentReader
                     ?? "Object";
                 SceneObject? existing = Take(children, candidate => candidate.SceneObject.Name == name)?.SceneObject;
                 Apply(existing ?? NewObject(child, name, target.Transform), child, file, scope);
+            }
+            else if (element.Name == "Scene")
+            {
+                throw file.Error(child, $"a scene holds objects only, not <{child.Name}>");
             }
             else
             {

@@ -38,7 +38,7 @@ public static class ContentValues
     }
 
     public static float Number(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && !float.IsNaN(number)
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
             ? number
             : throw new FormatException($"\"{text}\" is not a number");
 
@@ -64,10 +64,16 @@ public static class ContentValues
         }
     }
 
-    static object EnumValue(Type type, string text) =>
-        Enum.TryParse(type, string.Join(',', Words(text)), ignoreCase: true, out object? value)
-            ? value
-            : throw new FormatException($"\"{text}\" is not one of {string.Join(", ", Enum.GetNames(type))}");
+    // The base library also takes any number, and joins several names of an enum that is no set of flags.
+    static object EnumValue(Type type, string text)
+    {
+        string[] names = Words(text.Replace(',', ' '));
+        return (names.Length == 1 || type.IsDefined(typeof(FlagsAttribute)))
+            && Enum.TryParse(type, string.Join(',', names), ignoreCase: true, out object? value)
+            && !long.TryParse(value.ToString(), out _)
+                ? value
+                : throw new FormatException($"\"{text}\" is not one of {string.Join(", ", Enum.GetNames(type))}");
+    }
 
     static object Primitive(Type type, string text)
     {

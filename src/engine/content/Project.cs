@@ -27,7 +27,9 @@ public sealed class ProjectSettings : DataAsset
 
     internal LayerMatrix LayerMatrix { get; private set; } = new([], []);
 
-    protected internal override void WhenLoaded() => LayerMatrix = new LayerMatrix(Contacts, Layers);
+    protected internal override void WhenLoaded() => LayerMatrix = Layers.Count <= Stage.Layers.Count
+        ? new LayerMatrix(Contacts, Layers)
+        : throw new FormatException($"there can be no more than {Stage.Layers.Count} layers");
 }
 
 [Authored]

@@ -24,10 +24,22 @@ sealed class ValueReader(ContentFile file, SceneObject? owner = null, SceneObjec
                 member.Set(target, FromText(member.Type, attribute.Value));
             });
         }
+        file.RefuseText(element);
         foreach (XElement child in element.Elements())
             file.At(child, () => FillFromChild(target, child));
         if (target is IChecksContent check)
             checks.Add((check, element));
+    }
+
+    /// <summary>An asset is checked by itself, before it makes anything of its values.</summary>
+    public DataAsset ReadAsset(Type type, XElement element)
+    {
+        var asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!;
+        var values = new ValueReader(file, owner, scope);
+        values.Fill(asset, element);
+        values.CheckAll();
+        file.At(element, asset.WhenLoaded);
+        return asset;
     }
 
     /// <summary>For when the whole file is read, since a check may look at other objects.</summary>
@@ -53,20 +65,29 @@ sealed class ValueReader(ContentFile file, SceneObject? owner = null, SceneObjec
 
     object? FromElement(Type type, XElement element, object? existing = null)
     {
-        if (!element.HasElements && !element.HasAttributes && element.Value.Length > 0)
+        bool isPlain = type == typeof(string) || type.IsValueType && AuthoredMembers.Of(type).Length == 0;
+        if (!element.HasElements && !element.HasAttributes && (element.Value.Length > 0 || isPlain))
             return FromText(type, element.Value);
         if (AuthoredMembers.ItemType(type) is { } itemType)
-            return NewList(type, element.Elements().Select(item => Item(itemType, item)));
-        if (type == typeof(string))
-            return element.Value;
-        if (type.IsAbstract || type.IsAssignableTo(typeof(StageObject)) && !type.IsAssignableTo(typeof(DataAsset)))
+            return ListFrom(type, itemType, element);
+        if (isPlain || type.IsAbstract
+            || type.IsAssignableTo(typeof(StageObject)) && !type.IsAssignableTo(typeof(DataAsset)))
             throw new FormatException($"a {type.Name} cannot be spelled out here");
 
         // An asset that is already set may be shared with other files, so it is replaced rather than changed.
-        object value = existing is null or StageObject ? Activator.CreateInstance(type, nonPublic: true)! : existing;
+        if (type.IsAssignableTo(typeof(DataAsset)))
+            return ReadAsset(type, element);
+        object value = existing ?? Activator.CreateInstance(type, nonPublic: true)!;
         Fill(value, element);
-        (value as DataAsset)?.WhenLoaded();
         return value;
+    }
+
+    object ListFrom(Type type, Type itemType, XElement element)
+    {
+        if (element.FirstAttribute is { } attribute)
+            throw new FormatException($"the list <{element.Name}> has no field \"{attribute.Name}\"");
+        file.RefuseText(element);
+        return NewList(type, element.Elements().Select(item => Item(itemType, item)));
     }
 
     object? Item(Type itemType, XElement element)

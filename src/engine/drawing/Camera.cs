@@ -1,16 +1,18 @@
 namespace Stage;
 
 /// <summary>Shows the world from its object's place, looking along z, across the whole window.</summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, IChecksContent
 {
-    internal static readonly List<Camera> Live = [];
+    internal static readonly LiveList<Camera> Live = new();
 
     /// <summary>Vertical, in degrees.</summary>
+    [Positive]
     public float FieldOfView = 60;
 
     public bool Orthographic;
 
     /// <summary>Half the height that an orthographic camera sees.</summary>
+    [Positive]
     public float OrthographicSize = 5;
 
     /// <summary>
@@ -76,6 +78,12 @@ public sealed class Camera : Component
     /// <summary>What this camera sees, without overlay canvases, drawn off the screen.</summary>
     public Texture Photograph(int width, int height) => Drawing.Photograph(this, width, height);
 
+    void IChecksContent.Check()
+    {
+        if (Far <= Near || Near <= 0 && !Orthographic)
+            throw new FormatException("a camera's near plane must lie between it and its far plane");
+    }
+
     internal Matrix4x4 ToClip(float aspect)
     {
         float height = 2 * HalfHeightAt(Near, aspect);
@@ -84,13 +92,7 @@ public sealed class Camera : Component
             : Matrix4x4.CreatePerspectiveLeftHanded(height * aspect, height, Near, Far));
     }
 
-    private protected override void LivenessChanged()
-    {
-        if (IsLive)
-            Live.Add(this);
-        else
-            Live.Remove(this);
-    }
+    private protected override void LivenessChanged() => Live.Update(this, IsLive);
 
     Vector2 HalfSizeAt(float distance) => new Vector2(Aspect, 1) * HalfHeightAt(distance);
 

@@ -2,15 +2,12 @@ namespace Stage;
 
 /// <summary>
 /// A component that puts something on the screen. Solid meshes are drawn first; all else, canvases and effects alike,
-/// shares one order: sorting layer, then sorting order, then from far to near.
+/// shares one order: sorting layer, then sorting order, then from far to near, then in the order enabled.
 /// </summary>
 public abstract class Drawable : Component
 {
     public SortingLayer SortingLayer { get; set; }
     public int SortingOrder { get; set; }
-
-    /// <summary>Where it stands in the list of live drawables.</summary>
-    internal int Slot { get; set; }
 
     /// <summary>Its world units are screen pixels, and it is drawn whatever the cameras see.</summary>
     protected internal virtual bool IsOverlay => false;
@@ -27,7 +24,7 @@ public abstract class Drawable : Component
 
     protected internal abstract void Draw(DrawList list);
 
-    private protected override void LivenessChanged() => Drawing.Update(this);
+    private protected override void LivenessChanged() => Drawing.Live.Update(this, IsLive);
 }
 
 /// <summary>A canvas, as far as the renderers below it need to know.</summary>

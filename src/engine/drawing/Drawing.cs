@@ -8,7 +8,7 @@ public static class Drawing
 {
     const float OverlayDepth = 10_000;
 
-    internal static readonly List<Drawable> Live = [];
+    internal static readonly LiveList<Drawable> Live = new();
 
     static readonly List<Entry> Sorted = [];
     static readonly DrawList Frame = new();
@@ -19,19 +19,6 @@ public static class Drawing
     /// <summary>Frees the graphics memory of the pictures and meshes that are not on the screen.</summary>
     public static void ReleaseUnused() => Engine.Host.Screen.ReleaseUnused();
 
-    internal static void Update(Drawable drawable)
-    {
-        if (drawable.IsLive)
-        {
-            drawable.Slot = Live.Count;
-            Live.Add(drawable);
-            return;
-        }
-        Drawable last = Live[drawable.Slot] = Live[^1];
-        last.Slot = drawable.Slot;
-        Live.RemoveAt(Live.Count - 1);
-    }
-
     internal static void DrawFrame()
     {
         IScreen screen = Engine.Host.Screen;
@@ -40,8 +27,7 @@ public static class Drawing
 
         Frame.Begin(screen.Width, screen.Height);
         using var cameras = Scratch<Camera>.Rent();
-        cameras.List.AddRange(Camera.Live);
-        cameras.List.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        Camera.Live.CopySorted(cameras.List, static camera => camera.Order);
         if (cameras.List is not [{ Background.A: > 0 }, ..])
             Frame.AddClear(Color.Black);
 
@@ -108,8 +94,8 @@ public static class Drawing
             bool solid = !overlay && drawable.IsSolid;
             float depth = overlay ? float.MinValue : Vector3.Dot(drawable.Transform.Position, forward);
             int batch = RuntimeHelpers.GetHashCode(drawable.BatchKey);
-            Sorted.Add(new Entry(
-                drawable, overlay, solid ? (int.MinValue, 0, 0) : drawable.Rank, batch, solid ? depth : -depth));
+            (int, int, int) rank = solid ? (int.MinValue, 0, 0) : drawable.Rank;
+            Sorted.Add(new Entry(drawable, overlay, rank, batch, solid ? depth : -depth, Sorted.Count));
         }
         Sorted.Sort();
     }
@@ -122,14 +108,14 @@ public static class Drawing
         camera.ToClip((float)list.Width / list.Height),
         camera.Transform.Position, camera.Transform.Right, camera.Transform.Up, Sunlight.Lighting);
 
-    readonly record struct Entry(Drawable Drawable, bool IsOverlay, (int, int, int) Rank, int Batch, float Depth)
-        : IComparable<Entry>
+    readonly record struct Entry(
+        Drawable Drawable, bool IsOverlay, (int, int, int) Rank, int Batch, float Depth, int Turn) : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             Rank != other.Rank ? Rank.CompareTo(other.Rank)
             : IsOverlay != other.IsOverlay ? IsOverlay.CompareTo(other.IsOverlay)
             : Batch != other.Batch ? Batch.CompareTo(other.Batch)
             : Depth != other.Depth ? Depth.CompareTo(other.Depth)
-            : Drawable.Slot - other.Drawable.Slot;
+            : Turn - other.Turn;
     }
 }

@@ -21,7 +21,7 @@ public static class Gizmos
         Vector3 sight = middle - list.View.Eye;
         float halfWidth = camera.HalfHeightAt(Vector3.Dot(sight, forward)) * LinePixels / list.Height;
         Vector3 across = Vector3.Cross(to - from, camera.Orthographic ? forward : sight).Normalized;
-        list.AddQuad(null, middle, (to - from) / 2, across * halfWidth, new Rect(0, 0, 1, 1), color);
+        list.AddQuad(null, middle, (to - from) / 2, across * halfWidth, Rect.Unit, color);
     }
 
     public static void Box(Vector3 center, Vector3 size, Color color, bool wire = false)

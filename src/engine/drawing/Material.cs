@@ -5,9 +5,6 @@ public enum Blend
     /// <summary>Solid where the colour is opaque, see-through where it is not.</summary>
     Normal,
 
-    /// <summary>Always sorted and blended, for a picture with see-through parts.</summary>
-    Translucent,
-
     /// <summary>Adds light to what is behind.</summary>
     Additive,
 }

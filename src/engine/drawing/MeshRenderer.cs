@@ -9,8 +9,8 @@ public sealed class MeshRenderer : Renderer, ITinted
     /// <summary>Multiplies the mesh's colours.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>This renderer's own instance of its mesh, made on first use.</summary>
-    public Mesh OwnMesh => Mesh = field is not null && field == Mesh ? field : field = Mesh?.Instance() ?? new Mesh();
+    /// <summary>This renderer's own copy of its mesh, made on first use.</summary>
+    public Mesh OwnMesh => Mesh = field is not null && field == Mesh ? field : field = Mesh?.Copy() ?? new Mesh();
 
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.ToWorld);
 

@@ -9,15 +9,23 @@ public sealed class Sunlight : Component
         Sky: new Color(0.68f, 0.7f, 0.76f),
         Ground: new Color(0.45f, 0.43f, 0.48f));
 
-    static Sunlight? current;
+    static readonly LiveList<Sunlight> Live = new();
 
     public Color Color = Daylight.Sun;
     public Color Sky = Daylight.Sky;
     public Color Ground = Daylight.Ground;
 
-    internal static Lighting Lighting => current is { IsLive: true } sun
-        ? new Lighting(-sun.Transform.Forward, sun.Color, sun.Sky, sun.Ground)
-        : Daylight;
+    /// <summary>That of the live sun enabled last.</summary>
+    internal static Lighting Lighting
+    {
+        get
+        {
+            Lighting lighting = Daylight;
+            foreach (Sunlight sun in Live)
+                lighting = new Lighting(-sun.Transform.Forward, sun.Color, sun.Sky, sun.Ground);
+            return lighting;
+        }
+    }
 
-    protected override void WhenEnabled() => current = this;
+    private protected override void LivenessChanged() => Live.Update(this, IsLive);
 }

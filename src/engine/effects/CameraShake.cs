@@ -3,18 +3,13 @@ namespace Stage;
 /// <summary>Lets its object be shaken. Shakes that overlap reach no further than the strongest of them.</summary>
 public sealed class CameraShake : Component, IAdvancing
 {
-    static readonly List<CameraShake> Live = [];
+    static readonly LiveList<CameraShake> Live = new();
 
     readonly List<Tremor> tremors = [];
     (Vector3 Position, Quaternion Rotation) rest;
     (Vector3 Position, Quaternion Rotation)? shaken;
 
     public bool IsShaking => tremors.Count > 0;
-
-    /// <summary>The present displacement times the shakes' GUI factors, for an overlay that wants to move along.</summary>
-    public Vector3 GuiOffset { get; private set; }
-
-    int IAdvancing.PassSlot { get; set; }
 
     /// <summary>Shakes every object that carries this component.</summary>
     /// <param name="count">Swings there and back.</param>
@@ -23,7 +18,7 @@ public sealed class CameraShake : Component, IAdvancing
     /// <param name="distance">The reach of the first swing.</param>
     /// <param name="speed">Radians of a swing a second.</param>
     /// <param name="decay">0 keeps the strength to the end, 1 loses it evenly, more loses it sooner.</param>
-    /// <param name="guiFactor">See <see cref="GuiOffset"/>.</param>
+    /// <param name="guiFactor">Has no effect: nothing on the screen but the world moves with the camera.</param>
     /// <param name="scaledTime">Whether it runs in game time.</param>
     /// <param name="onComplete">Called by each shaken object when this shake is over.</param>
     public static void Shake(
@@ -34,8 +29,7 @@ public sealed class CameraShake : Component, IAdvancing
         foreach (CameraShake camera in Live)
         {
             Vector3 way = Scatter.Around(cosine: Scatter.Signed / 2) * distance;
-            camera.tremors.Add(
-                new Tremor(way * amount, way * rotation, phases, speed, decay, guiFactor, scaledTime, onComplete));
+            camera.tremors.Add(new Tremor(way * amount, way * rotation, phases, speed, decay, scaledTime, onComplete));
         }
     }
 
@@ -64,35 +58,29 @@ public sealed class CameraShake : Component, IAdvancing
         FramePass.Effects.Update(this);
         tremors.Clear();
         Settle();
-        if (IsLive)
-            Live.Add(this);
-        else
-            Live.Remove(this);
+        Live.Update(this, IsLive);
     }
 
     static Vector3 Limited(Vector3 vector, float length) => Vector3.Zero.MovedTowards(vector, length);
 
     void Displace()
     {
-        Vector3 shift = default, turn = default, gui = default;
-        float longestShift = 0, widestTurn = 0, longestGui = 0;
+        Vector3 shift = default, turn = default;
+        float longestShift = 0, widestTurn = 0;
         foreach (Tremor tremor in tremors)
         {
             float strength = MathF.Pow(1 - tremor.Phase / tremor.Phases, MathF.Max(0, tremor.Decay));
             float swing = MathF.Sin(tremor.Phase) * strength;
             shift += tremor.Shift * swing;
             turn += tremor.Turn * swing;
-            gui += tremor.Shift * swing * tremor.GuiFactor;
             longestShift = MathF.Max(longestShift, tremor.Shift.Length());
             widestTurn = MathF.Max(widestTurn, tremor.Turn.Length());
-            longestGui = MathF.Max(longestGui, tremor.Shift.Length() * MathF.Abs(tremor.GuiFactor));
         }
 
         rest = (Transform.LocalPosition, Transform.LocalRotation);
         Transform.LocalPosition += rest.Rotation.Turn(Limited(shift, longestShift));
         Transform.LocalRotation *= Quaternion.FromEuler(Limited(turn, widestTurn));
         shaken = (Transform.LocalPosition, Transform.LocalRotation);
-        GuiOffset = Limited(gui, longestGui);
     }
 
     // Whatever else has placed the object since the last frame has given it a new rest.
@@ -103,10 +91,9 @@ public sealed class CameraShake : Component, IAdvancing
         if (shaken?.Rotation == Transform.LocalRotation)
             Transform.LocalRotation = rest.Rotation;
         shaken = null;
-        GuiOffset = Vector3.Zero;
     }
 
     record struct Tremor(
-        Vector3 Shift, Vector3 Turn, float Phases, float Speed, float Decay, float GuiFactor, bool ScaledTime,
+        Vector3 Shift, Vector3 Turn, float Phases, float Speed, float Decay, bool ScaledTime,
         Action? OnComplete, float Phase = 0);
 }

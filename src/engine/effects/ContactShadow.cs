@@ -1,6 +1,6 @@
 namespace Stage;
 
-/// <summary>A soft dark disc on the ground under its object, however that is turned.</summary>
+/// <summary>A soft dark disc on the ground (y = 0) under its object, however that is turned.</summary>
 public sealed class ContactShadow : Renderer
 {
     // Just clear of the ground, which would otherwise show through in patches.
@@ -17,7 +17,6 @@ public sealed class ContactShadow : Renderer
 
     public Color Color = Color.Black;
     public float Opacity = 0.35f;
-    public float GroundHeight;
 
     /// <summary>The shadow is gone once the object is this much higher than its radius.</summary>
     public float FadeHeight = 6;
@@ -33,18 +32,18 @@ public sealed class ContactShadow : Renderer
 
     float WorldSize => MathF.Abs(Transform.WorldScale.X);
 
-    Vector3 Center => (Transform.Position + Offset * WorldSize) with { Y = GroundHeight + Lift };
+    Vector3 Center => (Transform.Position + Offset * WorldSize) with { Y = Lift };
 
     protected internal override void Draw(DrawList list)
     {
         float radius = Radius * WorldSize;
-        float alpha = Opacity * Maths.Fraction(FadeHeight, 0, Transform.Position.Y - GroundHeight - radius);
+        float alpha = Opacity * Maths.Fraction(FadeHeight, 0, Transform.Position.Y - radius);
         if (FadesWith.Exists())
             alpha *= FadesWith.Color.A * (FadesWith.Mesh?.Tint.A ?? 1);
         if (alpha > 0 && Quality.HasShadows)
         {
             Color color = Color with { A = Color.A * alpha };
-            list.AddQuad(SoftDisc.Shadow, Center, Vector3.Right * radius, Vector3.Forward * radius, SoftDisc.Whole, color);
+            list.AddQuad(SoftDisc.Shadow, Center, Vector3.Right * radius, Vector3.Forward * radius, Rect.Unit, color);
         }
     }
 }

@@ -44,7 +44,4 @@ public enum ParticleFacing
 
     /// <summary>Lying flat, as on the ground.</summary>
     Ground,
-
-    /// <summary>With the top of its picture pointing the way it flies, and longer the faster it does.</summary>
-    Velocity,
 }

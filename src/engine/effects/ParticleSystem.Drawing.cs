@@ -14,9 +14,6 @@ public sealed partial class ParticleSystem
 
     public ParticleFacing Facing;
 
-    /// <summary>When facing its velocity, a particle is longer by the way it flies in this many seconds.</summary>
-    public float Stretch = 0.05f;
-
     /// <summary>Multiplies the size, over a life of 0..1.</summary>
     public Curve? SizeOverLife;
 
@@ -75,7 +72,6 @@ public sealed partial class ParticleSystem
     void DrawPictures(DrawList list)
     {
         (Matrix4x4 toWorld, float scale, Texture texture) = (ParticlesToWorld, WorldSize, Texture);
-        Rect uv = Sprite?.Region ?? SoftDisc.Whole;
         float tallness = Sprite is null ? 1 : Sprite.Size.Y / Sprite.Size.X;
         (Vector3 right, Vector3 up) = Facing == ParticleFacing.Ground
             ? (Vector3.Right, Vector3.Forward)
@@ -86,19 +82,12 @@ public sealed partial class ParticleSystem
             float halfWidth = SizeOf(particle) * scale / 2;
             float halfHeight = halfWidth * tallness;
             (float sin, float cos) = MathF.SinCos(particle.Angle * Maths.ToRadians);
-            if (Facing == ParticleFacing.Velocity)
-            {
-                Vector3 velocity = Vector3.TransformNormal(particle.Velocity, toWorld);
-                var seen = new Vector2(Vector3.Dot(velocity, right), Vector3.Dot(velocity, up));
-                if (seen.Length() is var speed and > 0)
-                    (sin, cos, halfHeight) = (-seen.X / speed, seen.Y / speed, halfHeight + speed * Stretch / 2);
-            }
             list.AddQuad(
                 texture,
                 Vector3.Transform(particle.Position, toWorld),
                 (right * cos + up * sin) * halfWidth,
                 (up * cos - right * sin) * halfHeight,
-                uv,
+                Rect.Unit,
                 ColorOf(particle),
                 Material);
         }

@@ -77,7 +77,7 @@ public sealed partial class ParticleSystem
             float span = MathF.Min(left, toEnd);
             left -= span;
             float rate = Pick(Rate);
-            for (owed += MathF.Max(0, rate) * span; owed >= 1; owed--)
+            for (owed += Math.Clamp(rate * span, 0, MaxParticles); owed >= 1; owed--)
                 Add(age: left + (owed - 1) / rate, gravity, drift);
 
             clock = span < toEnd ? clock + span : Duration;

@@ -6,9 +6,10 @@ namespace Stage;
 /// Emits, moves and draws particles, in its object's scale. It starts afresh whenever it is enabled, but emits no
 /// earlier than the end of that frame, by when a pooled effect has been put in its place.
 /// </summary>
-public sealed partial class ParticleSystem : Renderer, IAdvancing, IChecksContent
+public sealed partial class ParticleSystem : Renderer, IAdvancing
 {
     /// <summary>The seconds of one cycle of emission, which is what the curves of start values run over.</summary>
+    [AtLeast(0.001f)]
     public float Duration = 1;
 
     public bool Loops;
@@ -39,15 +40,13 @@ public sealed partial class ParticleSystem : Renderer, IAdvancing, IChecksConten
     readonly List<Particle> particles = [];
     int steppedFrame = -1;
 
-    /// <summary>Started and not stopped, with particles alive or still to come.</summary>
+    /// <summary>Started, with particles alive or still to come.</summary>
     public bool IsPlaying { get; private set; }
 
     /// <summary>The live particles, to read or to change in place.</summary>
     public Span<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
     public int Count => particles.Count;
-
-    int IAdvancing.PassSlot { get; set; }
 
     float WorldSize => MathF.Abs(Transform.WorldScale.X);
 
@@ -58,15 +57,6 @@ public sealed partial class ParticleSystem : Renderer, IAdvancing, IChecksConten
             system.Begin();
     });
 
-    /// <summary>Starts the emission over; live particles stay.</summary>
-    public void Restart(bool withChildren = true) => ForEach(withChildren, 0, static (system, _) => system.Begin());
-
-    /// <summary>Ends the emission; live particles finish their lives.</summary>
-    public void Stop(bool withChildren = true) => ForEach(withChildren, 0, static (system, _) => system.IsPlaying = false);
-
-    public void Clear(bool withChildren = true) =>
-        ForEach(withChildren, 0, static (system, _) => system.particles.Clear());
-
     /// <summary>Advances by hand, in place of the engine's own step of this frame. It plays on afterwards.</summary>
     public void Simulate(float seconds, bool withChildren = true) =>
         ForEach(withChildren, seconds, static (system, step) =>
@@ -75,16 +65,10 @@ public sealed partial class ParticleSystem : Renderer, IAdvancing, IChecksConten
             system.Step(step);
         });
 
-    void IChecksContent.Check()
-    {
-        if (Duration <= 0)
-            throw new FormatException("a particle system's duration must be above 0");
-    }
-
     void IAdvancing.Advance()
     {
         if (steppedFrame != Time.FrameCount && (IsPlaying || Count > 0))
-            Step(UnscaledTime ? MathF.Min(Time.UnscaledDelta, Time.LongestFrame) : Time.Delta);
+            Step(UnscaledTime ? Time.CappedUnscaledDelta : Time.Delta);
     }
 
     private protected override void LivenessChanged()

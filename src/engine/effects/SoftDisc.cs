@@ -5,7 +5,6 @@ static class SoftDisc
 {
     const int Side = 64;
 
-    public static readonly Rect Whole = new(0, 0, 1, 1);
     public static readonly Texture Glow = Paint(nameof(Glow), solidRadius: 0.1f);
     public static readonly Texture Shadow = Paint(nameof(Shadow), solidRadius: 0.45f);
 

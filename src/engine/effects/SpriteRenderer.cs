@@ -24,6 +24,6 @@ public sealed class SpriteRenderer : Renderer, ITinted
         Vector3 up = (FacesCamera ? list.View.Up : Transform.Up) * scale.Y;
         Vector3 center = Transform.Position + right * Center.X + up * Center.Y;
         Texture texture = Sprite.TextureAt(RasterScale);
-        list.AddQuad(texture, center, right * Size.X / 2, up * Size.Y / 2, Sprite.Region, Color, Material);
+        list.AddQuad(texture, center, right * Size.X / 2, up * Size.Y / 2, Rect.Unit, Color, Material);
     }
 }

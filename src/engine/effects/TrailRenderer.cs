@@ -22,8 +22,6 @@ public sealed class TrailRenderer : Renderer, IAdvancing
     // The oldest first.
     readonly List<(Vector3 Position, float Time)> points = [];
 
-    public int PointCount => points.Count;
-
     public override Bounds Bounds
     {
         get
@@ -34,8 +32,6 @@ public sealed class TrailRenderer : Renderer, IAdvancing
             return all;
         }
     }
-
-    int IAdvancing.PassSlot { get; set; }
 
     protected internal override object? BatchKey => Texture.White;
 

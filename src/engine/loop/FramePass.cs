@@ -5,9 +5,6 @@ interface IAdvancing
 {
     bool IsLive { get; }
 
-    /// <summary>Where it stands in its <see cref="FramePass"/>.</summary>
-    int PassSlot { get; set; }
-
     void Advance();
 }
 
@@ -20,38 +17,13 @@ sealed class FramePass
     /// <summary>Just before drawing, when everything has been put in its place.</summary>
     public static readonly FramePass Effects = new();
 
-    readonly List<IAdvancing?> members = [];
+    readonly LiveList<IAdvancing> members = new();
 
-    FramePass() => Statics.OnReset(members.Clear);
-
-    public void Update(IAdvancing member)
-    {
-        if (member.IsLive)
-        {
-            member.PassSlot = members.Count;
-            members.Add(member);
-        }
-        else
-        {
-            members[member.PassSlot] = null;
-        }
-    }
+    public void Update(IAdvancing member) => members.Update(member, member.IsLive);
 
     public void Run()
     {
-        CloseGaps();
-        for (int i = 0, count = members.Count; i < count; i++)
-        {
-            if (members[i] is { } member)
-                Guard.Run(static due => due.Advance(), member);
-        }
-    }
-
-    void CloseGaps()
-    {
-        if (members.RemoveAll(static member => member is null) == 0)
-            return;
-        for (int i = 0; i < members.Count; i++)
-            members[i]!.PassSlot = i;
+        foreach (IAdvancing member in members)
+            Guard.Run(static due => due.Advance(), member);
     }
 }

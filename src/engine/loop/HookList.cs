@@ -15,29 +15,20 @@ sealed class HookList
     public static readonly HookList Gizmos = new(nameof(StageBehaviour.WhenDrawingGizmos), b => b.WhenDrawingGizmos());
     public static readonly HookList Gui = new(nameof(StageBehaviour.WhenDrawingGui), Stage.Gui.Draw);
 
-    readonly List<StageBehaviour?> members = [];
+    readonly LiveList<StageBehaviour> members = new();
     readonly string hookName;
     readonly Action<StageBehaviour> hook;
-    readonly int slot;
-    bool hasGaps;
 
-    static HookList() => Statics.OnReset(() =>
-    {
-        Unstarted.Clear();
-        All.ForEach(list => list.members.Clear());
-    });
+    static HookList() => Statics.OnReset(Unstarted.Clear);
 
     HookList(string hookName, Action<StageBehaviour> hook)
     {
         this.hookName = hookName;
         this.hook = hook;
-        slot = All.Count;
         All.Add(this);
     }
 
-    public static int Count => All.Count;
-
-    public bool IsEmpty => members.Count == 0;
+    public bool IsEmpty => members.IsEmpty;
 
     /// <summary>Enters a behaviour that became live into its lists, or takes out one that no longer is.</summary>
     public static void Update(StageBehaviour behaviour)
@@ -48,12 +39,7 @@ sealed class HookList
             ListsByType[behaviour.GetType()] = lists = OverriddenBy(behaviour.GetType());
 
         foreach (HookList list in lists)
-        {
-            if (behaviour.IsLive)
-                list.Add(behaviour);
-            else
-                list.Remove(behaviour);
-        }
+            list.members.Update(behaviour, behaviour.IsLive);
     }
 
     public static void StartNewcomers()
@@ -65,10 +51,9 @@ sealed class HookList
     /// <summary>Those enabled during the pass wait for the next one.</summary>
     public void Run()
     {
-        CloseGaps();
-        for (int i = 0, count = members.Count; i < count; i++)
+        foreach (StageBehaviour behaviour in members)
         {
-            if (members[i] is { HasStarted: true } behaviour)
+            if (behaviour.HasStarted)
                 Guard.Run(hook, behaviour);
         }
     }
@@ -78,26 +63,4 @@ sealed class HookList
         .. All.Where(list => type.GetMethod(list.hookName, BindingFlags.Instance | BindingFlags.NonPublic, [])!
             .DeclaringType != typeof(StageBehaviour)),
     ];
-
-    void Add(StageBehaviour behaviour)
-    {
-        behaviour.HookSlots[slot] = members.Count;
-        members.Add(behaviour);
-    }
-
-    void Remove(StageBehaviour behaviour)
-    {
-        members[behaviour.HookSlots[slot]] = null;
-        hasGaps = true;
-    }
-
-    void CloseGaps()
-    {
-        if (!hasGaps)
-            return;
-        hasGaps = false;
-        members.RemoveAll(static member => member is null);
-        for (int i = 0; i < members.Count; i++)
-            members[i]!.HookSlots[slot] = i;
-    }
 }

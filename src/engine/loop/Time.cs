@@ -53,6 +53,9 @@ public static class Time
     /// <summary>Frames a second that the host should aim at; 0 or less leaves it to the display.</summary>
     public static int TargetFrameRate { get; set; }
 
+    /// <summary>For what moves in real time, but should no more leap after a stall than the game does.</summary>
+    internal static float CappedUnscaledDelta => MathF.Min(UnscaledDelta, LongestFrame);
+
     internal static double PreciseNow { get; private set; }
 
     internal static double PreciseReal => Engine.Host.Clock.Seconds;
@@ -62,7 +65,7 @@ public static class Time
         double real = PreciseReal;
         UnscaledDelta = (float)(real - lastFrameAt);
         lastFrameAt = real;
-        frameDelta = Frozen ? 0 : MathF.Min(UnscaledDelta, LongestFrame) * Scale;
+        frameDelta = Frozen ? 0 : CappedUnscaledDelta * Scale;
         PreciseNow += frameDelta;
         unsimulated += frameDelta;
         physicsStepsThisFrame = 0;

@@ -3,6 +3,9 @@ namespace Stage;
 /// <summary>A rectangle given by its lowest corner and its size.</summary>
 public record struct Rect(float X, float Y, float Width, float Height)
 {
+    /// <summary>From 0 to 1 both ways: the whole of a texture.</summary>
+    public static readonly Rect Unit = new(0, 0, 1, 1);
+
     public readonly float XMax => X + Width;
     public readonly float YMax => Y + Height;
     public readonly Vector2 Min => new(X, Y);

@@ -45,12 +45,14 @@ public abstract class Raised : Shape
 
 public sealed class Box : Raised
 {
+    [Positive]
     public Vector3 Size = Vector3.One;
 
     /// <summary>The radius of the four upright edges; they follow the bevel when not set.</summary>
     public float? Corner;
 
     /// <summary>Facets for each upright edge.</summary>
+    [AtLeast(1)]
     public int CornerSides = 1;
 
     private protected override float Rise => Size.Y;
@@ -73,27 +75,32 @@ public sealed class Box : Raised
     }
 }
 
-public sealed class Prism : Raised
+public sealed class Prism : Raised, IChecksContent
 {
     /// <summary>"x z" pairs separated by semicolons: any outline that does not cross itself.</summary>
     public List<Vector2> Points = [];
 
+    [Positive]
     public float Height = 1;
 
     private protected override float Rise => Height;
 
-    private protected override List<Vector2> Outline() => Points.Count < 3
-        ? throw new FormatException("a prism needs three points")
-        : Polygon.IsClockwise(Points) ? Points : [.. Enumerable.Reverse(Points)];
+    void IChecksContent.Check() => Polygon.Check(Points);
+
+    private protected override List<Vector2> Outline() => Polygon.Clockwise(Points);
 }
 
 /// <summary>A level rectangle seen from above, as a chequerboard if it has several tiles and colours.</summary>
 public sealed class Floor : Shape
 {
+    [Positive]
     public Vector2 Size = Vector2.One;
+
+    [AtLeast(1)]
     public Vector2 Tiles = Vector2.One;
 
     /// <summary>Taken in turn along each row and each column.</summary>
+    [AtLeast(1)]
     public List<Color> Colors = [Stage.Color.White];
 
     private protected override void Build(MeshBuilder mesh)

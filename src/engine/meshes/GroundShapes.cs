@@ -1,7 +1,7 @@
 namespace Stage;
 
 /// <summary>A level area seen from above, such as a lawn or a pond, with bands of colour round it.</summary>
-public sealed class Patch : Shape
+public sealed class Patch : Shape, IChecksContent
 {
     /// <summary>"x z" pairs separated by semicolons: any outline that does not cross itself.</summary>
     public List<Vector2> Points = [];
@@ -12,11 +12,11 @@ public sealed class Patch : Shape
     /// <summary>"distance:colour" pairs: how far out each band reaches. The first colour fills the inside.</summary>
     public ColorRamp Bands = ColorRamp.Parse("white");
 
+    void IChecksContent.Check() => Polygon.Check(Points);
+
     private protected override void Build(MeshBuilder mesh)
     {
-        if (Points.Count < 3)
-            throw new FormatException("a patch needs three points");
-        List<Vector2> outline = Polygon.IsClockwise(Points) ? Points : [.. Enumerable.Reverse(Points)];
+        List<Vector2> outline = Polygon.Clockwise(Points);
         for (int i = 0; i < Rounding; i++)
             outline = Polygon.Rounded(outline);
 

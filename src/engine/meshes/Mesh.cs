@@ -78,8 +78,8 @@ public sealed class Mesh : DataAsset
     /// <inheritdoc cref="MeshBuilder.PieceStarts"/>
     internal List<int> PieceStarts { get; private set; } = [];
 
-    /// <summary>A mesh of the same shape that can be recoloured on its own.</summary>
-    public Mesh Instance() => new() { Name = Name, Geometry = Geometry, Tint = Tint };
+    /// <summary>It shares the geometry, but can be recoloured on its own.</summary>
+    public override Mesh Copy() => new() { Name = Name, Geometry = Geometry, Tint = Tint, PieceStarts = PieceStarts };
 
     public Color ColorAt(int vertex) => Geometry.Vertices.Span[vertex].Color * Tint;
 

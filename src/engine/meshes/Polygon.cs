@@ -5,8 +5,17 @@ namespace Stage;
 /// <summary>Plane geometry of closed outlines, which run clockwise unless said otherwise.</summary>
 static class Polygon
 {
-    public static bool IsClockwise(List<Vector2> outline) =>
-        outline.Select((point, i) => Vector2.Cross(point, At(outline, i + 1))).Sum() < 0;
+    /// <summary>Refuses points, running either way round, that are no outline.</summary>
+    public static void Check(List<Vector2> points)
+    {
+        if (points.Count < 3)
+            throw new FormatException("an outline needs three points");
+    }
+
+    public static List<Vector2> Clockwise(List<Vector2> points) =>
+        points.Select((point, i) => Vector2.Cross(point, At(points, i + 1))).Sum() < 0
+            ? points
+            : [.. Enumerable.Reverse(points)];
 
     /// <summary>Where a corner lies when both its edges move inwards by that distance.</summary>
     public static Vector2 Inset(List<Vector2> outline, int corner, float distance)

@@ -6,6 +6,7 @@ public abstract class Turned : Shape
     /// <summary>Corners of the profile that bend by more than about 40 degrees stay sharp.</summary>
     const float SmoothestCrease = 0.76f;
 
+    [AtLeast(1)]
     public int Sides = 16;
 
     /// <summary>How far round it goes, in degrees.</summary>
@@ -56,6 +57,7 @@ public abstract class Turned : Shape
 public sealed class Lathe : Turned
 {
     /// <summary>"radius height" pairs separated by semicolons, from the bottom up the outside.</summary>
+    [AtLeast(2)]
     public List<Vector2> Points = [];
 
     private protected override IEnumerable<Vector2> Profile() => Points;
@@ -63,9 +65,11 @@ public sealed class Lathe : Turned
 
 public sealed class Sphere : Turned
 {
+    [Positive]
     public float Radius = 0.5f;
 
     /// <summary>Bands from pole to pole; half the sides when not set.</summary>
+    [AtLeast(2)]
     public int? Rings;
 
     private protected override IEnumerable<Vector2> Profile() =>
@@ -99,6 +103,7 @@ public sealed class Torus : Turned
     /// <summary>The radius of the tube.</summary>
     public float Thickness = 0.1f;
 
+    [AtLeast(3)]
     public int Rings = 10;
 
     private protected override IEnumerable<Vector2> Profile() =>

@@ -13,13 +13,6 @@ public sealed class AnimationClip : DataAsset
 
     public List<AnimationEvent> Events = [];
 
-    /// <summary>Poses an object as it is at that time of the clip.</summary>
-    public void Sample(SceneObject root, float time)
-    {
-        foreach (BoundTrack track in BoundTrack.Bind(this, root.Transform))
-            track.Apply(Within(time), weight: 1);
-    }
-
     internal float Within(float time) => Loops && Length > 0 ? Maths.Wrap(time, Length) : Math.Clamp(time, 0, Length);
 
     protected internal override void WhenLoaded()

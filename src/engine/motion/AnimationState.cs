@@ -22,13 +22,6 @@ public sealed class AnimationState
     /// <summary>Seconds into the clip.</summary>
     public float Time { get; set; }
 
-    /// <summary>The same in parts of the clip's length.</summary>
-    public float NormalizedTime
-    {
-        get => Clip.Length > 0 ? Time / Clip.Length : 0;
-        set => Time = value * Clip.Length;
-    }
-
     internal void Pose()
     {
         foreach (BoundTrack track in tracks ??= BoundTrack.Bind(Clip, animator.Transform))

@@ -23,14 +23,10 @@ public sealed class Animator : Component, IAdvancing, IChecksContent
 
     public AnimationState? DefaultState => Default.Length > 0 ? State(Default) : States.Count > 0 ? States[0] : null;
 
-    public AnimationClip? DefaultClip => DefaultState?.Clip;
-
     /// <summary>The state that was last started, even if it has come to its end.</summary>
     public AnimationState? Current { get; private set; }
 
     public bool IsPlaying => states.Exists(static state => state.Enabled);
-
-    int IAdvancing.PassSlot { get; set; }
 
     public AnimationState? State(string name)
     {
@@ -68,7 +64,7 @@ public sealed class Animator : Component, IAdvancing, IChecksContent
 
     void IAdvancing.Advance()
     {
-        float seconds = UnscaledTime ? MathF.Min(Time.UnscaledDelta, Time.LongestFrame) : Time.Delta;
+        float seconds = UnscaledTime ? Time.CappedUnscaledDelta : Time.Delta;
         for (int i = 0; i < states.Count; i++)
         {
             if (states[i].Enabled)

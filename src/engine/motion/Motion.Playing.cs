@@ -9,26 +9,24 @@ public abstract partial class Motion
 
     static Motion() => Statics.OnReset(Listed.Clear);
 
-    /// <summary>Kills every playing motion of that target, and every sequence that holds one.</summary>
-    public static void KillAll(object target) => ForEachOf(target, static motion => motion.Kill());
-
-    /// <summary>Rewinds the same, the newest first, so that the target ends as the oldest found it.</summary>
-    public static void RewindAll(object target) => ForEachOf(target, static motion => motion.Rewind());
+    /// <summary>
+    /// Rewinds every playing motion of that target, and every sequence that holds one. The newest goes first, so that
+    /// the target ends as the oldest found it.
+    /// </summary>
+    public static void RewindAll(object target)
+    {
+        for (int i = Listed.Count - 1; i >= 0; i--)
+        {
+            if (Listed[i].IsPlaying && Listed[i].Concerns(target))
+                Listed[i].Rewind();
+        }
+    }
 
     internal static void StepAll()
     {
         for (int i = 0, count = Listed.Count; i < count; i++)
             Listed[i].Step();
         Listed.RemoveAll(static motion => !(motion.isListed = motion.IsPlaying));
-    }
-
-    static void ForEachOf(object target, Action<Motion> action)
-    {
-        for (int i = Listed.Count - 1; i >= 0; i--)
-        {
-            if (Listed[i].IsPlaying && Listed[i].Concerns(target))
-                action(Listed[i]);
-        }
     }
 
     void Play()

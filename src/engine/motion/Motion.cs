@@ -22,7 +22,6 @@ public abstract partial class Motion
     public float Seconds { get; private protected set; }
 
     internal MotionEase Ease { get; set; }
-    internal float Delay { get; set; }
     internal int Passes { get; set; } = 1;
     internal bool Yoyo { get; set; }
     internal bool UnscaledTime { get; set; }
@@ -31,7 +30,7 @@ public abstract partial class Motion
     internal MotionSequence? Owner { get; set; }
 
     internal double TotalSeconds =>
-        Passes < 0 && Seconds > 0 ? double.PositiveInfinity : Delay + (double)Seconds * Math.Max(1, Passes);
+        Passes < 0 && Seconds > 0 ? double.PositiveInfinity : (double)Seconds * Math.Max(1, Passes);
 
     internal virtual bool HasLostTarget => Target is StageObject { IsDestroyed: true };
 
@@ -54,7 +53,7 @@ public abstract partial class Motion
             Reset();
     }
 
-    /// <summary>Plays again from the beginning, its delay included, even after it has completed or been killed.</summary>
+    /// <summary>Plays again from the beginning, even after it has completed or been killed.</summary>
     public void Restart()
     {
         Rewind();
@@ -71,19 +70,13 @@ public abstract partial class Motion
         pass = 0;
     }
 
-    /// <summary>Shows the state at that many seconds after the start, delay and repeats included.</summary>
+    /// <summary>Shows the state at that many seconds after the start, repeats included.</summary>
     internal void Seek(double time)
     {
-        if (time < Delay)
-        {
-            Reset();
-            return;
-        }
-
         hasBegun = true;
         int before = Interruptions;
         bool ends = time >= TotalSeconds;
-        long due = ends ? Math.Max(1, Passes) - 1 : (long)((time - Delay) / Seconds);
+        long due = ends ? Math.Max(1, Passes) - 1 : (long)(time / Seconds);
         if (due > pass)
         {
             ShowInPass(Seconds);
@@ -93,7 +86,7 @@ public abstract partial class Motion
                 Undo();
         }
         pass = due;
-        ShowInPass(ends ? Seconds : (float)(time - Delay - pass * (double)Seconds));
+        ShowInPass(ends ? Seconds : (float)(time - pass * (double)Seconds));
         if (Interruptions != before || ends == IsComplete)
             return;
 

@@ -1,24 +1,16 @@
 namespace Stage;
 
-public enum MotionEase { OutQuad, Linear, InQuad, InOutQuad, OutBack }
+public enum MotionEase { OutQuad, Linear }
 
 /// <summary>A motion's settings, chained after its maker. Give them before it is put into a sequence.</summary>
 public static class MotionSettings
 {
-    const float Overshoot = 1.7f;
-
     extension<T>(T motion) where T : Motion
     {
         /// <summary>A sequence has no easing of its own; its members have theirs.</summary>
         public T Eased(MotionEase ease)
         {
             motion.Ease = ease;
-            return motion;
-        }
-
-        public T Delayed(float seconds)
-        {
-            motion.Delay = seconds;
             return motion;
         }
 
@@ -50,16 +42,6 @@ public static class MotionSettings
         }
     }
 
-    internal static float At(this MotionEase ease, float progress)
-    {
-        float rest = 1 - progress;
-        return ease switch
-        {
-            MotionEase.OutQuad => 1 - rest * rest,
-            MotionEase.InQuad => progress * progress,
-            MotionEase.InOutQuad => progress < 0.5f ? 2 * progress * progress : 1 - 2 * rest * rest,
-            MotionEase.OutBack => 1 - rest * rest * (rest - Overshoot * progress),
-            _ => progress,
-        };
-    }
+    internal static float At(this MotionEase ease, float progress) =>
+        ease == MotionEase.Linear ? progress : 1 - (1 - progress) * (1 - progress);
 }

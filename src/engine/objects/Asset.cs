@@ -16,14 +16,12 @@ public abstract class DataAsset : Asset
     protected internal virtual void WhenLoaded() { }
 
     /// <summary>A fresh asset of the same class with this one's authored values.</summary>
-    public DataAsset Copy() => Copier.Copy(this);
+    public virtual DataAsset Copy() => Copier.Copy(this);
 }
 
 /// <summary>A file as it stands.</summary>
 public sealed class TextAsset(byte[] bytes) : Asset
 {
-    public TextAsset(string text) : this(System.Text.Encoding.UTF8.GetBytes(text)) { }
-
     public byte[] Bytes { get; } = bytes;
 
     public string Text => field ??= System.Text.Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');

@@ -4,6 +4,7 @@ namespace Stage;
 public abstract class Component : StageObject
 {
     bool created;
+    bool creating;
     bool dying;
 
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -81,13 +82,14 @@ public abstract class Component : StageObject
     {
         if (created || dying || !SceneObject.ActiveInScene)
             return;
-        created = true;
+        created = creating = true;
         Run(static self => self.WhenCreated());
+        creating = false;
     }
 
     internal void UpdateLiveness()
     {
-        bool live = created && !dying && Enabled && SceneObject.ActiveInScene;
+        bool live = created && !creating && !dying && Enabled && SceneObject.ActiveInScene;
         if (live == IsLive)
             return;
         IsLive = live;

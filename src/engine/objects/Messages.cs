@@ -32,7 +32,8 @@ static class Messages
     }
 
     public static IEnumerator RoutineOf(StageBehaviour host, string name) =>
-        Array.Find(Named(host.GetType(), name), m => m.ReturnType == typeof(IEnumerator)) is { } method
+        Named(host.GetType(), name).FirstOrDefault(m => m.ReturnType == typeof(IEnumerator) && m.GetParameters() is [])
+            is { } method
             ? (IEnumerator)Call(method, host)!
             : throw new MissingMethodException(host.GetType().Name, name);
 

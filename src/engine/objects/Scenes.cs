@@ -41,8 +41,10 @@ public static class Scenes
     public static void Load(string path)
     {
         SceneObject holder = Copier.Copy(Read(path).Holder);
-        foreach (SceneObject root in RootList.Where(root => !root.Persistent).ToArray())
-            root.DestroyNow();
+        ClearForNextScene();
+
+        // Again, for what the hooks of the departing objects have spawned.
+        ClearForNextScene();
         Current = path;
 
         var entering = new List<Component>();
@@ -111,6 +113,16 @@ public static class Scenes
     {
         foreach (SceneObject root in Enumerable.Reverse(RootList).ToArray())
             root.DestroyNow();
+    }
+
+    // Each is judged in its turn, since a hook may hand a later one over to a pool that stays.
+    static void ClearForNextScene()
+    {
+        foreach (SceneObject root in RootList.ToArray())
+        {
+            if (!root.Transform.Root.SceneObject.Persistent)
+                root.DestroyNow();
+        }
     }
 
     static SceneAsset? FindAsset(string path) => Bundle.FindOpenScene(path) ?? ResourceStore.Load<SceneAsset>(path);

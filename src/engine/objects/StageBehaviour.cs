@@ -5,9 +5,6 @@ namespace Stage;
 /// <summary>A component that takes part in the frame and can run routines and timed calls.</summary>
 public abstract partial class StageBehaviour : Component
 {
-    /// <summary>Where it stands in each <see cref="HookList"/>.</summary>
-    internal readonly int[] HookSlots = new int[HookList.Count];
-
     internal bool HasStarted { get; private set; }
 
     /// <summary>Grows with <see cref="StopRoutines()"/>, which ends the routines of every earlier generation.</summary>

@@ -106,8 +106,6 @@ public partial class Transform : Component
     public void Turn(Vector3 axis, float degrees) =>
         Rotation = Quaternion.Normalize(Quaternion.About(axis, degrees) * Rotation);
 
-    public void LookAt(Vector3 point) => Rotation = Quaternion.Facing(point - Position);
-
     private protected virtual void WhenPlacedDirectly() { }
 
     private protected void Place(Vector3 position)

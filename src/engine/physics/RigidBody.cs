@@ -9,16 +9,13 @@ public class RigidBody : Component
     /// <summary>Slower impacts do not bounce, so that a bouncing body comes to rest.</summary>
     const float SlowestBounce = 1;
 
-    static readonly List<RigidBody> Live = [];
+    internal static readonly LiveList<RigidBody> Live = new();
 
     readonly Mover mover = new();
-    int index;
     bool hasSolid;
     Vector3 lastMotion;
     Vector3 lastPosition;
     Vector3? truePlace;
-
-    static RigidBody() => Statics.OnReset(Live.Clear);
 
     public Vector3 Velocity { get; set; }
 
@@ -33,11 +30,6 @@ public class RigidBody : Component
     /// <summary>Speed lost along a surface for each unit of speed lost into it.</summary>
     public float Friction { get; set; } = 0.6f;
 
-    /// <summary>The rate, per second, at which it slows down wherever it is.</summary>
-    public float Drag { get; set; }
-
-    internal static List<RigidBody> All => Live;
-
     /// <summary>The furthest that the coming step can take it.</summary>
     internal float Reach { get; private set; }
 
@@ -46,8 +38,8 @@ public class RigidBody : Component
         mover.Reset();
         hasSolid = false;
         lastMotion = Vector3.Zero;
-        if (!Kinematic)
-            Velocity = (Velocity + (Gravity ? Physics.Gravity * seconds : Vector3.Zero)) / (1 + Drag * seconds);
+        if (Gravity && !Kinematic)
+            Velocity += Physics.Gravity * seconds;
         Reach = Kinematic ? 0 : Velocity.Length() * seconds;
     }
 
@@ -103,16 +95,9 @@ public class RigidBody : Component
 
     private protected override void LivenessChanged()
     {
-        if (IsLive)
+        Live.Update(this, IsLive);
+        if (!IsLive)
         {
-            index = Live.Count;
-            Live.Add(this);
-        }
-        else
-        {
-            Live[index] = Live[^1];
-            Live[index].index = index;
-            Live.RemoveAt(Live.Count - 1);
             ReturnToTruePlace();
             lastMotion = Vector3.Zero;
             mover.Reset();

@@ -25,17 +25,17 @@ static class Simulation
     {
         if (Engine.Host.Screen.IsVisible)
         {
-            foreach (RigidBody body in RigidBody.All)
+            foreach (RigidBody body in RigidBody.Live)
                 body.ShowBetweenSteps(Time.PhysicsStepFraction);
         }
         draw();
-        foreach (RigidBody body in RigidBody.All)
+        foreach (RigidBody body in RigidBody.Live)
             body.ReturnToTruePlace();
     }
 
     static void Move(float seconds)
     {
-        foreach (RigidBody body in RigidBody.All)
+        foreach (RigidBody body in RigidBody.Live)
             body.BeginStep(seconds);
 
         broadPhase.FindPairs();
@@ -45,7 +45,7 @@ static class Simulation
             second.Body?.NoteNeighbour(second, first);
         }
 
-        foreach (RigidBody body in RigidBody.All)
+        foreach (RigidBody body in RigidBody.Live)
             body.Move(seconds, contacts);
         foreach ((Collider first, Collider second) in broadPhase.Pairs)
             contacts.Test(first, second);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Stage;
 
-/// <summary>A picture: vector figures, rasterised at the scale they are shown at, or a region of a texture.</summary>
+/// <summary>A picture: vector figures, rasterised at the scale they are shown at, or a texture.</summary>
 public sealed class Sprite : DataAsset
 {
     const int LargestSide = 2048;
@@ -10,6 +10,7 @@ public sealed class Sprite : DataAsset
     readonly Dictionary<int, Texture> rasters = [];
 
     /// <summary>In the picture's own units, which are canvas units at its natural size.</summary>
+    [Positive]
     public Vector2 Size = new(64);
 
     /// <summary>The left, bottom, right and top edges that nine-slicing does not stretch.</summary>
@@ -18,6 +19,7 @@ public sealed class Sprite : DataAsset
     public Vector2 Pivot = new(0.5f);
 
     /// <summary>How many of the picture's units make one unit of the world.</summary>
+    [Positive]
     public float PixelsPerUnit = 100;
 
     /// <inheritdoc cref="Texture.Repeats"/>
@@ -29,9 +31,6 @@ public sealed class Sprite : DataAsset
 
     /// <summary>Set in place of figures.</summary>
     public Texture? Bitmap;
-
-    /// <summary>The part of the texture that is the picture, in texture coordinates.</summary>
-    public Rect Region = new(0, 0, 1, 1);
 
     public static Sprite FromTexture(Texture texture) =>
         new() { Name = texture.Name, Bitmap = texture, Size = new Vector2(texture.Width, texture.Height) };

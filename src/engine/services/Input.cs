@@ -27,7 +27,7 @@ public static class Input
         ThisFrame.Clear();
         HeldKeys.Clear();
         Pointer = default;
-        PointerHeld = PointerPressed = PointerReleased = false;
+        PointerHeld = PointerPressed = false;
     });
 
     /// <summary>What arrived since the last frame, in order.</summary>
@@ -39,9 +39,6 @@ public static class Input
     /// <summary>The button went down in this frame.</summary>
     public static bool PointerPressed { get; private set; }
 
-    /// <summary>The button came up in this frame.</summary>
-    public static bool PointerReleased { get; private set; }
-
     public static bool IsHeld(Key key) => HeldKeys.Contains(key);
 
     public static void Post(InputEvent input) => Posted.Enqueue(input);
@@ -49,7 +46,7 @@ public static class Input
     internal static void BeginFrame()
     {
         ThisFrame.Clear();
-        PointerPressed = PointerReleased = false;
+        PointerPressed = false;
         while (Posted.TryDequeue(out InputEvent input))
         {
             if (GuiPointer.Takes(input))
@@ -69,7 +66,7 @@ public static class Input
                 PointerHeld = PointerPressed = true;
                 break;
             case InputKind.PointerUp:
-                (PointerHeld, PointerReleased) = (false, true);
+                PointerHeld = false;
                 break;
             case InputKind.KeyDown:
                 HeldKeys.Add(input.Key);

@@ -29,14 +29,9 @@ public static class Preferences
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(Get(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
 
-    public static float GetFloat(string key, float fallback = 0) =>
-        float.TryParse(Get(key), CultureInfo.InvariantCulture, out float value) ? value : fallback;
-
     public static void Set(string key, string value) => Change(values => values[key] = value);
 
     public static void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
-
-    public static void Set(string key, float value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void Remove(string key) => Change(values => values.Remove(key));
 

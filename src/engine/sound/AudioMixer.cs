@@ -21,6 +21,4 @@ public sealed class AudioMixer : DataAsset
             Decibels = decibels;
         return name == Exposes;
     }
-
-    public float? GetVolume(string name) => name == Exposes ? Decibels : null;
 }

@@ -18,6 +18,22 @@ public class ContentTests : EngineTest
     [InlineData("<Object layer='Nope' />", "no layer")]
     [InlineData("<Object include='Bad' />", "includes itself")]
     [InlineData("<Object></Probe>", "does not match")]
+    [InlineData("<Probe day='9' />", "not one of")]
+    [InlineData("<Probe day='Monday Tuesday' />", "not one of")]
+    [InlineData("<Probe speed='1e99' />", "not a number")]
+    [InlineData("<Probe><Speed /></Probe>", "not a number")]
+    [InlineData("<Probe><Numbers count='2' /></Probe>", "no field \"count\"")]
+    [InlineData("<Probe /> speed='2'", "stray text")]
+    [InlineData("oops <Probe />", "stray text")]
+    [InlineData("<Probe>2</Probe>", "stray text")]
+    [InlineData("<Camera near='0' />", "near plane")]
+    [InlineData("<ParticleSystem duration='0' />", "Duration must be at least")]
+    [InlineData("<Image><Sprite size='8 0' /></Image>", "Size must be above 0")]
+    [InlineData("<MeshRenderer><Mesh><Sphere sides='0' /></Mesh></MeshRenderer>", "Sides must be at least")]
+    [InlineData("<MeshRenderer><Mesh><Box size='1 0 1' /></Mesh></MeshRenderer>", "Size must be above 0")]
+    [InlineData("<MeshRenderer><Mesh><Box><Corner /></Box></Mesh></MeshRenderer>", "not a number")]
+    [InlineData("<MeshRenderer><Mesh><Floor colors='' /></Mesh></MeshRenderer>", "Colors needs at least")]
+    [InlineData("<MeshRenderer><Mesh><Prism /></Mesh></MeshRenderer>", "three points")]
     public void A_mistake_is_reported_with_file_and_line(string element, string problem)
     {
         AddContent("Bad.xml", $"<Object>\n{element}\n</Object>");
@@ -29,6 +45,18 @@ public class ContentTests : EngineTest
         Assert.StartsWith("Bad.xml(2): ", thrown.Message);
         Assert.Contains(problem, thrown.Message);
         Assert.Same(thrown, heard);
+    }
+
+    [Theory]
+    [InlineData("<Scene>\n<Probe />\n</Scene>")]
+    [InlineData("<Mesh>\n<Patch points='0 0; 1 1' />\n</Mesh>")]
+    public void A_mistake_in_a_scene_or_an_asset_is_reported_at_its_own_line(string xml)
+    {
+        AddContent("Bad.xml", xml);
+
+        var thrown = Assert.Throws<ContentException>(() => ResourceStore.Load<Asset>("Bad"));
+
+        Assert.StartsWith("Bad.xml(2): ", thrown.Message);
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public class DrawingTests : EngineTest
 
         Assert.Equal((Color.Blue, Color.Red), (renderer.Mesh.ColorAt(0), renderer.Mesh.ColorAt(1)));
         Assert.Equal(Color.White, ResourceStore.Load<Mesh>("Cube")!.ColorAt(0));
+        Assert.Same(renderer.Mesh.Geometry, renderer.Mesh.Copy().Geometry);
     }
 
     [Theory]

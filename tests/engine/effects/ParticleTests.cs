@@ -26,6 +26,7 @@ public class ParticleTests : EngineTest
     [InlineData("""burst="3" rate="10" emits="false" """, 0)]
     [InlineData("""burst="3" playsOnEnable="false" """, 0)]
     [InlineData("""burst="30" maxParticles="8" """, 8)]
+    [InlineData("""rate="1e12" maxParticles="8" """, 8)]
     public void Emission_does_not_depend_on_the_frame_rate(string settings, int expected)
     {
         foreach (float frame in new[] { 1f / 120, 0.25f })
@@ -89,11 +90,10 @@ public class ParticleTests : EngineTest
 
         Host.Step();
         Assert.Equal([2, 3], CountsAfter(() => both[0].Play()));
-        Assert.Equal([2, 3], CountsAfter(() => both[0].Stop()));
-        Assert.Equal([4, 6], CountsAfter(() => both[0].Play()));
-        Assert.Equal([0, 6], CountsAfter(() => both[0].Clear(withChildren: false)));
         Host.Run(1.1f);
         Assert.False(both[1].IsPlaying);
+        Assert.Equal([2, 0], CountsAfter(() => both[0].Play(withChildren: false)));
+        Assert.Equal([2, 3], CountsAfter(() => both[0].Play()));
     }
 
     [Fact]

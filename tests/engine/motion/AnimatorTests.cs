@@ -68,7 +68,7 @@ public class AnimatorTests : EngineTest
         Host.Run(1);
         Near.Equal(new Color(1, 0, 0, 0.75f), barrel.Find<SpriteRenderer>()!.Color);
 
-        fade.NormalizedTime = 0.9f;
+        fade.Time = 0.9f * fade.Clip.Length;
         animator.Sample();
         Near.Equal(new Color(1, 0, 0, 0.1f), barrel.Find<SpriteRenderer>()!.Color);
     }

@@ -9,16 +9,15 @@ public class MotionSequenceTests : EngineTest
     int calls;
 
     [Theory]
-    [InlineData(MotionEase.OutQuad, 1, false, 1, 7.5f, 0)]
-    [InlineData(MotionEase.OutQuad, 1, false, 0.25f, 0, 0)]
-    [InlineData(MotionEase.OutBack, 1, false, 9, 10, 1)]
-    [InlineData(MotionEase.Linear, 3, false, 1.75f, 2.5f, 0)]
-    [InlineData(MotionEase.Linear, Motion.Endless, true, 7.75f, 7.5f, 0)]
+    [InlineData(MotionEase.OutQuad, 1, false, 0.5f, 7.5f, 0)]
+    [InlineData(MotionEase.OutQuad, 1, false, 9, 10, 1)]
+    [InlineData(MotionEase.Linear, 3, false, 1.25f, 2.5f, 0)]
+    [InlineData(MotionEase.Linear, Motion.Endless, true, 7.25f, 7.5f, 0)]
     [InlineData(MotionEase.Linear, 2, true, 9, 0, 1)]
-    public void A_value_follows_its_delay_easing_and_loops(
+    public void A_value_follows_its_easing_and_loops(
         MotionEase ease, int passes, bool yoyo, float at, float expected, int completions)
     {
-        To(10, 1).Eased(ease).Delayed(0.5f).Looping(passes, yoyo).OnComplete(() => calls++);
+        To(10, 1).Eased(ease).Looping(passes, yoyo).OnComplete(() => calls++);
         Host.Run(at, Frame);
         Assert.Equal((expected, completions), (value, calls));
     }
@@ -83,9 +82,9 @@ public class MotionSequenceTests : EngineTest
         if (destroyed)
             box.DestroyNow();
         else
-            Motion.KillAll(box);
+            Motion.RewindAll(box);
         Host.Run(3);
-        Assert.Equal((1, 0), (value, calls));
+        Assert.Equal((destroyed ? 1 : 0, 0), (value, calls));
     }
 
     [Fact]

@@ -8,11 +8,11 @@ public class ServiceTests : EngineTest
     public void Preferences_and_the_device_id_outlast_a_launch()
     {
         string id = Device.Id;
-        Preferences.Set("volume", 0.25f);
+        Preferences.Set("volume", 25);
 
         Relaunch();
 
-        Assert.Equal((id, 0.25f, -1), (Device.Id, Preferences.GetFloat("volume"), Preferences.GetInt("other", -1)));
+        Assert.Equal((id, 25, -1), (Device.Id, Preferences.GetInt("volume"), Preferences.GetInt("other", -1)));
     }
 
     [Theory]

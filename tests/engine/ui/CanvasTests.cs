@@ -3,13 +3,11 @@ namespace Brakmor.Tests;
 public class CanvasTests : CanvasTest
 {
     [Theory]
-    [InlineData("Whole", 1080, 960, 0.5f)]
-    [InlineData("Whole", 270, 960, 0.25f)]
-    [InlineData("Width", 1080, 960, 1)]
-    [InlineData("Height", 270, 960, 0.5f)]
-    public void A_root_canvas_follows_the_window(string fit, int width, int height, float scale)
+    [InlineData(1080, 960, 0.5f)]
+    [InlineData(270, 960, 0.25f)]
+    public void A_root_canvas_follows_the_window(int width, int height, float scale)
     {
-        Show("""<Rect name="Corner" anchor="top-right" pivot="top-right" />""", $"referenceSize='1080 1920' fit='{fit}'");
+        Show("""<Rect name="Corner" anchor="top-right" pivot="top-right" />""", "referenceSize='1080 1920'");
         (Host.Width, Host.Height) = (width, height);
         Host.Step();
 
@@ -80,6 +78,19 @@ public class CanvasTests : CanvasTest
         window.Transform.SetParent(Root.Transform);
 
         Assert.Equal(new Rect(0, 0, 540, 960), window.AsRect().ScreenRect);
+    }
+
+    [Fact]
+    public void Of_canvases_with_one_order_the_later_stays_on_top_whatever_else_comes_and_goes()
+    {
+        SceneObject earlier = Spawn("<Object><MeshRenderer /></Object>");
+        Show("""<Rect><Image color="red" /></Rect>""");
+        Show("""<Rect name="Top"><Image color="blue" /></Rect>""");
+
+        earlier.DestroyNow();
+
+        Assert.Equal(Color.Blue, (Color)Host.DrawFrame().Vertices[^1].Color);
+        Assert.Equal("Top", PointerEvents.Raycast(Middle)[0].Object.Name);
     }
 
     [Fact]

@@ -67,11 +67,11 @@ public class ControlTests : CanvasTest
     [Theory]
     [InlineData("Right", 8)]
     [InlineData("Left", 2)]
-    public void A_slider_takes_whole_values_from_the_pointer(string direction, float expected)
+    public void A_slider_takes_its_value_from_the_pointer(string direction, float expected)
     {
         Show($"""
             <Rect name="Bar" size="200 20"><Image />
-              <Slider value="5" max="10" wholeNumbers="true" direction="{direction}" fill="#Fill" handle="#Handle" />
+              <Slider value="5" max="10" direction="{direction}" fill="#Fill" handle="#Handle" />
               <Rect name="Fill" anchor="fill" /><Rect name="Handle" size="20" />
             </Rect>
             """);
@@ -79,9 +79,9 @@ public class ControlTests : CanvasTest
         List<float> values = [slider.Value];
         slider.Changed.Add(values.Add);
 
-        Host.Drag(Middle, Middle + new Vector2(57, 300), steps: 1);
+        Host.Drag(Middle, Middle + new Vector2(60, 300), steps: 1);
 
-        Assert.Equal([5, expected], values);
+        Assert.Equal([5, expected], values.Select(value => MathF.Round(value, 3)));
         Assert.Equal(expected * 20, RectOf("Fill").Size.X, 0.01f);
         Near.Equal(Middle + new Vector2(60, 0), RectOf("Handle").ScreenCenter);
     }
@@ -90,12 +90,9 @@ public class ControlTests : CanvasTest
     public void An_input_field_edits_at_its_caret_and_keeps_the_keys_from_the_stick()
     {
         Show(Stick + """
-            <Rect name="Field" size="300 50"><Label align="Left" /><InputField label="#" placeholder="#Hint" />
-              <Rect name="Hint" />
-            </Rect>
+            <Rect name="Field" size="300 50"><Label align="Left" /><InputField label="#" /></Rect>
             """);
         InputField field = Get<InputField>("Field");
-        Assert.True(field.Placeholder!.Active);
 
         Host.Click(field);
         Type("ab\U0001F600c\n");
@@ -108,7 +105,6 @@ public class ControlTests : CanvasTest
 
         Assert.Equal("bc<b>", field.Text);
         Assert.Equal(5 * 4, field.Label!.Mesh.Vertices.Count);
-        Assert.False(field.Placeholder.Active);
         Assert.True(Get<Joystick>("Stick").IsMoved);
     }
 

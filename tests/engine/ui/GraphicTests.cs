@@ -61,16 +61,6 @@ public class GraphicTests : CanvasTest
     }
 
     [Fact]
-    public void The_last_tile_is_cut_not_squeezed()
-    {
-        Show("""<Rect name="Floor" size="100 40"><Image mode="Tiled"><Sprite size="40" /></Image></Rect>""");
-
-        Vertex last = Get<Image>("Floor").Mesh.Vertices[^2];
-
-        Assert.Equal((new Vector3(50, 20, 0), new Vector2(0.5f, 1)), (last.Position, last.Uv));
-    }
-
-    [Fact]
     public void A_sprite_is_painted_for_its_size_on_screen_and_never_for_less()
     {
         Show("""<Rect name="Icon" size="256"><Image><Sprite size="64" /></Image></Rect>""", "referenceSize='1080 1920'");

@@ -17,7 +17,7 @@ public class LayoutTests : CanvasTest
             </Rect>
             """);
 
-        Layout.ArrangeNow(Root.Transform);
+        Host.Step();
 
         Assert.Equal(new Vector2(300, 110), RectOf("Column").Size);
         Assert.Equal(new Rect(270 + 185, 480 - 55, 50, 20), RectOf("Third").ScreenRect);
@@ -28,7 +28,7 @@ public class LayoutTests : CanvasTest
     public void A_row_stays_centred_around_a_label_that_grows()
     {
         Show("""
-            <Rect><StackLayout axis="Horizontal" stretches="true" />
+            <Rect><StackLayout axis="Horizontal" />
               <Rect name="Icon" size="30" /><Rect name="Price"><Label text="1" /><FitToContent height="false" /></Rect>
             </Rect>
             """);
@@ -39,7 +39,7 @@ public class LayoutTests : CanvasTest
 
         Rect icon = RectOf("Icon").ScreenRect;
         Rect price = RectOf("Price").ScreenRect;
-        Near.Equal(new Vector2(Get<Label>("Price").PreferredSize.X, icon.Height), price.Size);
-        Near.Equal(Middle, (icon.Min + price.Max) / 2);
+        Near.Equal(new Vector2(Get<Label>("Price").PreferredSize.X, 100), price.Size);
+        Assert.Equal(Middle.X, (icon.X + price.XMax) / 2, 0.01f);
     }
 }

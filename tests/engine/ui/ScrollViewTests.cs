@@ -21,16 +21,15 @@ public class ScrollViewTests : CanvasTest
     }
 
     [Theory]
-    [InlineData("Elastic", 1000, -99, -10)]
-    [InlineData("Elastic", 80, -99, -10)]
-    [InlineData("Clamped", 1000, 0, 0)]
-    public void A_list_pulled_past_its_top_comes_back(string edges, float height, float least, float most)
+    [InlineData(1000)]
+    [InlineData(80)]
+    public void A_list_pulled_past_its_top_comes_back(float height)
     {
-        ShowList($"edges='{edges}'", height);
+        ShowList(height: height);
         Vector2 top = Middle + new Vector2(0, 90);
 
         Post(new(InputKind.PointerDown, top), new(InputKind.PointerMoved, top - new Vector2(0, 100)));
-        Assert.InRange(Scrolled, least, most);
+        Assert.InRange(Scrolled, -99, -10);
         Host.Pointer(InputKind.PointerUp, top - new Vector2(0, 100));
         Host.Run(2);
 
@@ -41,8 +40,6 @@ public class ScrollViewTests : CanvasTest
     public void The_wheel_the_bar_and_the_normalized_position_move_together()
     {
         ScrollView view = ShowList("wheelStep='100'");
-        List<float> told = [];
-        view.Scrolled.Add(position => told.Add(position.Y));
 
         Post(new InputEvent(InputKind.Scrolled, Middle, new Vector2(0, -2)));
         Host.Step();
@@ -53,8 +50,7 @@ public class ScrollViewTests : CanvasTest
         Assert.Equal(400, Scrolled, 0.01f);
 
         Post(new InputEvent(InputKind.Scrolled, Middle, new Vector2(0, -50)));
-        Assert.Equal(800, Scrolled);
-        Assert.Equal([0.75f, 0.5f, 0], told.Select(value => MathF.Round(value, 2)).Distinct());
+        Assert.Equal((800, 0), (Scrolled, view.NormalizedPosition.Y));
     }
 
     ScrollView ShowList(string settings = "", float height = 1000)

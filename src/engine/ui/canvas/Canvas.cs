@@ -9,9 +9,6 @@ public enum CanvasSpace
     Camera,
 }
 
-/// <summary>Which sides of the reference size decide a canvas's scale.</summary>
-public enum CanvasFit { Whole, Width, Height }
-
 /// <summary>Vertex data beyond position, colour and texture coordinate. The engine only keeps the choice.</summary>
 [Flags]
 public enum CanvasChannels { None = 0, Uv2 = 1, Uv3 = 2, Uv4 = 4, Normal = 8, Tangent = 16 }
@@ -22,7 +19,7 @@ public enum CanvasChannels { None = 0, Uv2 = 1, Uv3 = 2, Uv4 = 4, Normal = 8, Ta
 /// </summary>
 public sealed class Canvas : Drawable, ISurface
 {
-    internal static readonly List<Canvas> Live = [];
+    internal static readonly LiveList<Canvas> Live = new();
 
     (Vector2 ExtraSize, Vector2 Offset, Vector3 Scale)? placeBeforeFitting;
 
@@ -35,10 +32,8 @@ public sealed class Canvas : Drawable, ISurface
     public bool OverridesSorting { get; set; }
     public CanvasChannels ExtraChannels { get; set; }
 
-    /// <summary>The size that the UI was designed for. Without one a canvas unit is a pixel.</summary>
+    /// <summary>The size that the UI was designed for, all of which is kept in view; none makes a unit a pixel.</summary>
     public Vector2 ReferenceSize { get; set; }
-
-    public CanvasFit Fit { get; set; }
 
     public RectTransform RectTransform => SceneObject.AsRect();
 
@@ -61,12 +56,7 @@ public sealed class Canvas : Drawable, ISurface
             if (root.ReferenceSize is not { X: > 0, Y: > 0 })
                 return 1;
             Vector2 ratio = ScreenSize / root.ReferenceSize;
-            return root.Fit switch
-            {
-                CanvasFit.Width => ratio.X,
-                CanvasFit.Height => ratio.Y,
-                _ => MathF.Min(ratio.X, ratio.Y),
-            };
+            return MathF.Min(ratio.X, ratio.Y);
         }
     }
 
@@ -122,10 +112,7 @@ public sealed class Canvas : Drawable, ISurface
 
     private protected override void LivenessChanged()
     {
-        if (IsLive)
-            Live.Add(this);
-        else
-            Live.Remove(this);
+        Live.Update(this, IsLive);
         base.LivenessChanged();
     }
 

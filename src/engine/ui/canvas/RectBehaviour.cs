@@ -5,9 +5,6 @@ public abstract class RectBehaviour : StageBehaviour
 {
     public RectTransform RectTransform => SceneObject.AsRect();
 
-    /// <summary>The nearest canvas on or above its object.</summary>
-    public Canvas? Canvas => FindAbove<Canvas>(includeInactive: true);
-
     private protected override void LivenessChanged()
     {
         if (IsLive)

@@ -28,9 +28,6 @@ public static class ScreenPoints
         /// <summary>Zero when the rectangle is scaled to nothing or seen edge on.</summary>
         public Vector2 ScreenToLocal(Vector2 pixel) => Meet(rect, RayThrough(pixel, CameraOf(rect))) ?? Vector2.Zero;
 
-        /// <summary>The point of the rectangle's plane that lies under a pixel.</summary>
-        public Vector3 ScreenToWorld(Vector2 pixel) => rect.PointToWorld(rect.ScreenToLocal(pixel).WithZ(0));
-
         public bool ContainsScreenPoint(Vector2 pixel) => rect.IsCrossedBy(RayThrough(pixel, CameraOf(rect)));
 
         internal bool IsCrossedBy(in Ray ray) => Meet(rect, ray) is { } local && rect.Rect.Contains(local);

@@ -10,14 +10,8 @@ public class InputField : Control, IHandlesTyping, IHandlesDeselect
     /// <summary>Shows the text.</summary>
     public Label? Label;
 
-    /// <summary>Active only while the text is empty.</summary>
-    public SceneObject? Placeholder;
-
     /// <summary>Told of every change, by the user or by code.</summary>
     public Callbacks<string> Changed = new();
-
-    /// <summary>The user pressed Enter.</summary>
-    public Callbacks<string> Submitted = new();
 
     float blinkStart;
 
@@ -105,11 +99,7 @@ public class InputField : Control, IHandlesTyping, IHandlesDeselect
             case Key.Delete:
                 Replace(Caret, Next, "");
                 break;
-            case Key.Enter:
-                PointerEvents.Selected = null;
-                Submitted.Invoke(Text);
-                break;
-            case Key.Escape:
+            case Key.Enter or Key.Escape:
                 PointerEvents.Selected = null;
                 break;
         }
@@ -125,6 +115,5 @@ public class InputField : Control, IHandlesTyping, IHandlesDeselect
     {
         if (Label.Exists())
             (Label.Text, Label.HeedsTags, Label.Wraps) = (Text, false, false);
-        Placeholder.OrNull()?.Active = Text.Length == 0;
     }
 }

@@ -1,8 +1,5 @@
 namespace Stage;
 
-/// <summary>What a scroll view does when its content is moved past an end.</summary>
-public enum ScrollEdges { Elastic, Clamped, Free }
-
 /// <summary>
 /// Moves its content behind a viewport by dragging, flinging and the wheel, on unscaled time. The pointer reaches it
 /// through the graphics on and below its object; a <see cref="RectClip"/> on the viewport hides the rest.
@@ -25,7 +22,6 @@ public class ScrollView : RectBehaviour, IHandlesDragPrepare, IHandlesDragStart,
 
     public bool Horizontal;
     public bool Vertical = true;
-    public ScrollEdges Edges;
 
     /// <summary>Whether the content glides on after a drag.</summary>
     public bool Inertia = true;
@@ -35,9 +31,6 @@ public class ScrollView : RectBehaviour, IHandlesDragPrepare, IHandlesDragStart,
 
     /// <summary>Canvas units for each notch of the wheel.</summary>
     public float WheelStep = 80;
-
-    /// <summary>Told the <see cref="NormalizedPosition"/> in each frame in which the content has moved.</summary>
-    public Callbacks<Vector2> Scrolled = new();
 
     public Scrollbar? HorizontalBar;
     public Scrollbar? VerticalBar;
@@ -120,8 +113,7 @@ public class ScrollView : RectBehaviour, IHandlesDragPrepare, IHandlesDragStart,
 
         // The further it is pulled the less it gives, and never more than the viewport's size.
         Vector2 pull = beyond * RubberGive;
-        if (Edges == ScrollEdges.Elastic)
-            Position += pull / (Vector2.One + Vector2.Abs(pull) / Vector2.Max(View.Size, Vector2.One));
+        Position += pull / (Vector2.One + Vector2.Abs(pull) / Vector2.Max(View.Size, Vector2.One));
     }
 
     public virtual void WhenDragEnds(PointerEvent pointer) => IsDragging = false;
@@ -140,7 +132,7 @@ public class ScrollView : RectBehaviour, IHandlesDragPrepare, IHandlesDragStart,
     {
         if (!Content.Exists())
             return;
-        float seconds = MathF.Min(Time.UnscaledDelta, Time.LongestFrame);
+        float seconds = Time.CappedUnscaledDelta;
         if (!IsDragging)
             Glide(seconds);
         else if (seconds > 0)
@@ -148,10 +140,7 @@ public class ScrollView : RectBehaviour, IHandlesDragPrepare, IHandlesDragStart,
 
         Show(HorizontalBar, 0);
         Show(VerticalBar, 1);
-        if (Position == lastPosition)
-            return;
         lastPosition = Position;
-        Scrolled.Invoke(NormalizedPosition);
     }
 
     private protected override void LivenessChanged()
@@ -176,15 +165,14 @@ public class ScrollView : RectBehaviour, IHandlesDragPrepare, IHandlesDragStart,
 
     void FollowVerticalBar(float value) => NormalizedPosition = NormalizedPosition with { Y = value };
 
-    Vector2 Overshoot(Vector2 position) =>
-        Edges == ScrollEdges.Free ? Vector2.Zero : (position - Vector2.Clamp(position, Range.Min, Range.Max)) * Axes;
+    Vector2 Overshoot(Vector2 position) => (position - Vector2.Clamp(position, Range.Min, Range.Max)) * Axes;
 
     void Glide(float seconds)
     {
         Vector2 velocity = Inertia && Velocity.Length() > SlowestSpeed ? Velocity * Axes : Vector2.Zero;
         Vector2 position = Position + velocity * seconds;
         Vector2 beyond = Overshoot(position);
-        bool springs = Edges == ScrollEdges.Elastic && beyond.Length() > CloseEnough;
+        bool springs = beyond.Length() > CloseEnough;
         Position = position - beyond * (springs ? 1 - Left(ReturnsPerSecond, seconds) : 1);
 
         float inside = Left(Friction, seconds);

@@ -5,7 +5,6 @@ public class Slider : TrackControl
 {
     public float Min;
     public float Max = 1;
-    public bool WholeNumbers;
 
     /// <summary>Stretched over that part of its parent; a filled image gets the fill amount instead.</summary>
     public RectTransform? Fill;
@@ -44,6 +43,5 @@ public class Slider : TrackControl
         Span(Handle, Fraction, Fraction);
     }
 
-    float Allowed(float value) =>
-        float.IsNaN(value) ? Min : Math.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, MathF.Max(Min, Max));
+    float Allowed(float value) => float.IsNaN(value) ? Min : Math.Clamp(value, Min, MathF.Max(Min, Max));
 }

@@ -57,7 +57,7 @@ public class Toggle : Control, IHandlesClick
 
     public virtual void WhenClicked(PointerEvent pointer)
     {
-        if (IsUsable && !(IsOn && Group.OrNull() is { Enabled: true, AllowsNone: false }))
+        if (IsUsable && !(IsOn && Group.OrNull() is { Enabled: true }))
             IsOn = !IsOn;
     }
 
@@ -85,12 +85,9 @@ public class Toggle : Control, IHandlesClick
     }
 }
 
-/// <summary>Keeps at most one of its toggles on.</summary>
+/// <summary>Keeps at most one of its toggles on. Only code can switch that one off; a click cannot.</summary>
 public sealed class ToggleGroup : Component
 {
-    /// <summary>Whether a click may switch off the toggle that is on. Code always may.</summary>
-    public bool AllowsNone;
-
     /// <summary>The member that is on.</summary>
     public Toggle? Current => Members.Find(static toggle => toggle.IsOn && toggle.Exists());
 

@@ -6,8 +6,6 @@ namespace Stage;
 /// </summary>
 public abstract class Graphic : RectBehaviour, ITinted
 {
-    protected static readonly Rect WholeTexture = new(0, 0, 1, 1);
-
     readonly VertexMesh mesh = new();
     Rect? filledFor;
 
@@ -41,9 +39,6 @@ public abstract class Graphic : RectBehaviour, ITinted
     /// <summary>Has the mesh filled again before it is next drawn.</summary>
     public void MarkDirty() => filledFor = null;
 
-    /// <summary>Gives the rectangle the graphic's natural size.</summary>
-    public void SetNativeSize() => RectTransform.Size = NaturalSize ?? RectTransform.Size;
-
     internal virtual void Draw(DrawList list, in Matrix4x4 toWorld, Color tint, float pixelsPerUnit)
     {
         if (Color.A > 0 && Mesh.Indices.Count > 0)
@@ -51,7 +46,7 @@ public abstract class Graphic : RectBehaviour, ITinted
     }
 
     /// <summary>Adds its shape, in local space, to an empty mesh.</summary>
-    protected virtual void Fill(VertexMesh mesh) => mesh.AddRect(RectTransform.Rect, Color, WholeTexture);
+    protected virtual void Fill(VertexMesh mesh) => mesh.AddRect(RectTransform.Rect, Color, Rect.Unit);
 
     /// <summary>Its picture, when a local unit covers that many pixels. None shows the colours alone.</summary>
     protected virtual Texture? TextureAt(float pixelsPerUnit) => null;

@@ -2,16 +2,11 @@ namespace Stage;
 
 public enum ImageMode
 {
-    /// <summary>The whole sprite, stretched.</summary>
-    Simple,
-
-    /// <summary>Stretched between the sprite's borders; without borders the same as simple.</summary>
+    /// <summary>Stretched between the sprite's borders, or whole where it has none.</summary>
     Sliced,
 
     /// <summary>As much of it as <see cref="Image.FillAmount"/> says.</summary>
     Filled,
-
-    Tiled,
 }
 
 /// <summary>A fill runs from the left, from the bottom, or clockwise from the top.</summary>
@@ -23,7 +18,7 @@ public class Image : Graphic
     public Sprite? Sprite { get; set => Change(ref field, value); }
     public ImageMode Mode { get; set => Change(ref field, value); } = ImageMode.Sliced;
 
-    /// <summary>The size of borders and tiles, relative to the sprite's own.</summary>
+    /// <summary>The size of the borders, relative to the sprite's own.</summary>
     public float BorderScale { get; set => Change(ref field, value); } = 1;
 
     public float FillAmount { get; set => Change(ref field, value > 0 ? MathF.Min(value, 1) : 0); } = 1;
@@ -59,7 +54,7 @@ public class Image : Graphic
         get
         {
             float start = FillReversed ? 1 - FillAmount : 0;
-            return Mode != ImageMode.Filled ? WholeTexture
+            return Mode != ImageMode.Filled ? Rect.Unit
                 : FillShape == FillShape.Vertical ? new Rect(0, start, 1, FillAmount)
                 : new Rect(start, 0, FillAmount, 1);
         }
@@ -71,39 +66,30 @@ public class Image : Graphic
         if (area.Width <= 0 || area.Height <= 0 || (Mode == ImageMode.Filled && FillAmount == 0))
             return;
 
-        Sprite? sprite = Sprite.OrNull();
-        Rect uv = sprite?.Region ?? WholeTexture;
         if (Mode == ImageMode.Filled && FillShape == FillShape.Radial)
-            mesh.AddSweep(area, Color, uv, FillAmount, clockwise: !FillReversed);
-        else if (Mode == ImageMode.Tiled && sprite is not null)
-            mesh.AddTiles(area, Color, uv, sprite.Size * BorderScale);
+            mesh.AddSweep(area, Color, FillAmount, clockwise: !FillReversed);
         else if (IsSliced) // A bar keeps both its rounded ends as it fills.
-            mesh.AddSlices(area.Part(FilledPart), Color, sprite!, BorderScale);
+            mesh.AddSlices(area.Part(FilledPart), Color, Sprite!, BorderScale);
         else
-            mesh.AddRect(area.Part(FilledPart), Color, uv.Part(FilledPart));
+            mesh.AddRect(area.Part(FilledPart), Color, FilledPart);
     }
 
     protected override Texture? TextureAt(float pixelsPerUnit)
     {
         if (!Sprite.Exists())
             return null;
-        Vector2 stretch = IsSliced || Mode == ImageMode.Tiled ? new Vector2(BorderScale) : Area.Size / Sprite.Size;
+        Vector2 stretch = IsSliced ? new Vector2(BorderScale) : Area.Size / Sprite.Size;
         return Sprite.TextureAt(pixelsPerUnit * MathF.Max(stretch.X, stretch.Y));
     }
 }
 
-/// <summary>Shows a texture, or a part of it.</summary>
+/// <summary>Shows a texture.</summary>
 public class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
 
-    /// <summary>What is shown, in texture coordinates.</summary>
-    public Rect Region { get; set => Change(ref field, value); } = WholeTexture;
-
     public override Vector2? NaturalSize =>
-        Texture.Exists() ? new Vector2(Texture.Width, Texture.Height) * Vector2.Abs(Region.Size) : null;
-
-    protected override void Fill(VertexMesh mesh) => mesh.AddRect(RectTransform.Rect, Color, Region);
+        Texture.Exists() ? new Vector2(Texture.Width, Texture.Height) : null;
 
     protected override Texture? TextureAt(float pixelsPerUnit) => Texture.OrNull();
 }

@@ -3,8 +3,6 @@ namespace Stage;
 /// <summary>The ways in which an image spreads its sprite over a rectangle.</summary>
 static class ImageShapes
 {
-    const int MostTilesAcross = 64;
-
     /// <summary>The part of a rectangle that is given in fractions of it.</summary>
     public static Rect Part(this Rect whole, Rect fractions) =>
         Rect.Between(whole.At(fractions.Min), whole.At(fractions.Max));
@@ -16,10 +14,8 @@ static class ImageShapes
         var high = new Vector2(sprite.Border.Z, sprite.Border.W);
         Vector2 room = area.Size / (low + high);
         float scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
-        Rect uv = sprite.Region;
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
-        ReadOnlySpan<Vector2> uvCuts =
-            [uv.Min, uv.At(low / sprite.Size), uv.At(Vector2.One - high / sprite.Size), uv.Max];
+        ReadOnlySpan<Vector2> uvCuts = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
         for (int cell = 0; cell < 9; cell++)
         {
             if (Cell(cuts, cell) is { Width: > 0, Height: > 0 } slice)
@@ -27,33 +23,16 @@ static class ImageShapes
         }
     }
 
-    /// <summary>Tiles from the bottom left; the last of each row and column is cut.</summary>
-    public static void AddTiles(this VertexMesh mesh, Rect area, Color color, Rect uv, Vector2 tile)
-    {
-        tile = Vector2.Max(tile, area.Size / MostTilesAcross);
-        Vector2 count = area.Size / tile;
-        for (int row = 0; row < count.Y; row++)
-        {
-            for (int column = 0; column < count.X; column++)
-            {
-                var place = new Vector2(column, row);
-                Vector2 shown = Vector2.Min(Vector2.One, count - place);
-                Vector2 corner = area.Min + place * tile;
-                mesh.AddRect(Rect.Between(corner, corner + tile * shown), color, Rect.Between(uv.Min, uv.At(shown)));
-            }
-        }
-    }
-
     /// <summary>What a clock's hand sweeps in that part of a turn, as a fan with a spoke at every eighth.</summary>
-    public static void AddSweep(this VertexMesh mesh, Rect area, Color color, Rect uv, float turns, bool clockwise)
+    public static void AddSweep(this VertexMesh mesh, Rect area, Color color, float turns, bool clockwise)
     {
         int center = mesh.Vertices.Count;
-        mesh.Vertices.Add(new Vertex(area.Center.WithZ(0), color, uv.Center));
+        mesh.Vertices.Add(new Vertex(area.Center.WithZ(0), color, Rect.Unit.Center));
         for (int spoke = 0; spoke <= MathF.Ceiling(turns * 8); spoke++)
         {
             (float x, float y) = MathF.SinCos(MathF.Min(spoke / 8f, turns) * (clockwise ? MathF.Tau : -MathF.Tau));
             Vector2 edge = new Vector2(0.5f) + new Vector2(x, y) / (2 * MathF.Max(MathF.Abs(x), MathF.Abs(y)));
-            mesh.Vertices.Add(new Vertex(area.At(edge).WithZ(0), color, uv.At(edge)));
+            mesh.Vertices.Add(new Vertex(area.At(edge).WithZ(0), color, edge));
             if (spoke > 0)
                 mesh.AddTriangle(center, center + spoke, center + spoke + 1);
         }

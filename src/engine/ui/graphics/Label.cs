@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Stage;
 
-/// <summary>Text on a canvas, one quad for each visible character.</summary>
+/// <summary>Text on a canvas, one quad for each visible character. It shrinks to fit its rectangle.</summary>
 public class Label : Graphic
 {
     const float CaretWidth = 0.06f;
@@ -19,9 +19,6 @@ public class Label : Graphic
 
     public TextAlign Align { get; set => Change(ref field, value); } = TextAlign.Center;
     public bool Wraps { get; set => Change(ref field, value); }
-
-    /// <summary>Gets smaller until it fits its rectangle.</summary>
-    public bool Shrinks { get; set => Change(ref field, value); } = true;
 
     public bool Bold { get; set => Change(ref field, value); }
     public bool Italic { get; set => Change(ref field, value); }
@@ -58,7 +55,7 @@ public class Label : Graphic
 
     private protected override bool IsOutdated => atlasGeneration != GlyphAtlas.Generation;
 
-    TextStyle Style => new(Size, Color, Align, Wraps, Shrinks, Bold, Italic, HeedsTags, LineSpacing);
+    TextStyle Style => new(Size, Color, Align, Wraps, Shrinks: true, Bold, Italic, HeedsTags, LineSpacing);
 
     internal override void Draw(DrawList list, in Matrix4x4 toWorld, Color tint, float pixelsPerUnit)
     {
@@ -67,7 +64,7 @@ public class Label : Graphic
             return;
         Vector3 center = Vector3.Transform(new Vector3(PlaceOf(index), textArea.Center.Y, 0), toWorld);
         Vector3 right = toWorld.X.AsVector3() * Size * CaretWidth / 2;
-        list.AddQuad(null, center, right, toWorld.Y.AsVector3() * textArea.Height / 2, WholeTexture, Color * tint);
+        list.AddQuad(null, center, right, toWorld.Y.AsVector3() * textArea.Height / 2, Rect.Unit, Color * tint);
     }
 
     /// <summary>The local x at which a character of a one-line text begins.</summary>

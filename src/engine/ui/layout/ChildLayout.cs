@@ -9,9 +9,7 @@ public abstract class ChildLayout : Layout
     /// <summary>Where the block lies when there is room to spare.</summary>
     public TextAlign Align = TextAlign.Center;
 
-    /// <summary>Takes the width that its children need.</summary>
-    public bool FitsWidth;
-
+    /// <summary>Takes the height that its children need.</summary>
     public bool FitsHeight;
 
     /// <summary>The alignment in fractions, rightwards and downwards.</summary>
@@ -37,8 +35,6 @@ public abstract class ChildLayout : Layout
     /// <summary>Fits the rectangle around a block of that size where it should, and gives the block's corner.</summary>
     private protected Vector2 MakeRoom(Vector2 block)
     {
-        if (FitsWidth)
-            RectTransform.SetSize(Axis.Horizontal, block.X + BothPaddings.X);
         if (FitsHeight)
             RectTransform.SetSize(Axis.Vertical, block.Y + BothPaddings.Y);
         return new Vector2(Padding.X, Padding.W) + (Room - block) * Alignment;

@@ -6,9 +6,6 @@ public sealed class StackLayout : ChildLayout
     public Axis Axis = Axis.Vertical;
     public float Spacing;
 
-    /// <summary>Gives every child the full width of a column, or the full height of a row.</summary>
-    public bool Stretches;
-
     private protected override void Arrange(List<RectTransform> items)
     {
         int along = (int)Axis;
@@ -18,13 +15,13 @@ public sealed class StackLayout : ChildLayout
         foreach (RectTransform item in items)
         {
             block[along] += item.Size[along];
-            block[across] = Stretches ? Room[across] : MathF.Max(block[across], item.Size[across]);
+            block[across] = MathF.Max(block[across], item.Size[across]);
         }
 
         Vector2 pen = MakeRoom(block);
         foreach (RectTransform item in items)
         {
-            Vector2 size = Stretches ? item.Size.WithElement(across, block[across]) : item.Size;
+            Vector2 size = item.Size;
             Place(item, pen + ((block - size) * Alignment).WithElement(along, 0), size);
             pen[along] += size[along] + Spacing;
         }

@@ -3,7 +3,7 @@ namespace Stage;
 /// <summary>On a camera: the renderers that it sees answer the pointer by their bounds, behind every canvas.</summary>
 public sealed class CameraRaycaster : Component
 {
-    static readonly List<CameraRaycaster> Live = [];
+    static readonly LiveList<CameraRaycaster> Live = new();
 
     public LayerMask Layers = LayerMask.All;
 
@@ -17,13 +17,7 @@ public sealed class CameraRaycaster : Component
         }
     }
 
-    private protected override void LivenessChanged()
-    {
-        if (IsLive)
-            Live.Add(this);
-        else
-            Live.Remove(this);
-    }
+    private protected override void LivenessChanged() => Live.Update(this, IsLive);
 
     static float? DistanceTo(Bounds box, Ray ray)
     {

@@ -22,9 +22,6 @@ public sealed class PointerEvent
     /// <summary>The topmost object under the pointer.</summary>
     public SceneObject? Over { get; set; }
 
-    /// <summary>The topmost object under the pointer when the button went down.</summary>
-    public SceneObject? Pressed { get; set; }
-
     /// <summary>The camera through which the pressed object is seen; none on an overlay.</summary>
     public Camera? PressCamera { get; set; }
 

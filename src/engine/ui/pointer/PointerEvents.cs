@@ -113,16 +113,5 @@ public static class PointerEvents
     }
 }
 
-/// <summary>A handle on <see cref="PointerEvents"/> for a scene to refer to. Input works without one.</summary>
-public sealed class EventSystem : Component
-{
-    [Runtime]
-    public SceneObject? Selected
-    {
-        get => PointerEvents.Selected;
-        set => PointerEvents.Selected = value;
-    }
-
-    /// <inheritdoc cref="PointerEvents.Raycast(Vector2)"/>
-    public List<PointerHit> Raycast(Vector2 position) => PointerEvents.Raycast(position);
-}
+/// <summary>Stands for <see cref="PointerEvents"/> where a scene must refer to it. Input works without one.</summary>
+public sealed class EventSystem : Component;

@@ -72,7 +72,7 @@ sealed class PointerTracker
 
     void Press()
     {
-        SceneObject? pressed = Pointer.Pressed = Pointer.Over;
+        SceneObject? pressed = Pointer.Over;
         Pointer.PressPosition = Pointer.Position;
         Pointer.PressCamera = hits.Count > 0 ? hits[0].Camera : null;
         Pointer.DragsAtOnce = false;
@@ -116,7 +116,7 @@ sealed class PointerTracker
             Send<IHandlesDrop>(HandlerOf<IHandlesDrop>(DropTarget()), Pointer, static (h, e) => h.WhenDroppedOn(e));
             Send<IHandlesDragEnd>(Pointer.Dragged, Pointer, static (h, e) => h.WhenDragEnds(e));
         }
-        clickTarget = Pointer.Pressed = Pointer.Dragged = null;
+        clickTarget = Pointer.Dragged = null;
         Pointer.IsDragging = false;
     }
 

@@ -7,13 +7,11 @@ public sealed class Raycaster : Component
     internal static void Cast(Vector2 pixel, List<PointerHit> hits)
     {
         using var canvases = Scratch<Canvas>.Rent();
-        canvases.List.AddRange(Canvas.Live);
-        canvases.List.Sort(static (a, b) => Height(b).CompareTo(Height(a)));
+        Canvas.Live.CopySorted(canvases.List, static canvas => (canvas.Rank, canvas.IsOverlay));
+        canvases.List.Reverse();
         foreach (Canvas canvas in canvases.List)
             Cast(canvas, pixel, hits);
     }
-
-    static ((int, int, int), bool, int) Height(Canvas canvas) => (canvas.Rank, canvas.IsOverlay, canvas.Slot);
 
     static void Cast(Canvas canvas, Vector2 pixel, List<PointerHit> hits)
     {
