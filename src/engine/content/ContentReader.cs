@@ -40,6 +40,11 @@ sealed class ContentReader
     {
         SceneObject root = NewObject(file.Xml, file.Stem, null);
         ApplyFile(root, file);
+
+        // These replace a plain transform when they wake, which would leave every reference to it dangling.
+        foreach (var entry in unfilled.Where(entry => entry.Component is RectBehaviour or Canvas))
+            entry.Component.SceneObject.AsRect();
+
         foreach ((Component component, XElement element, ValueReader values) in unfilled)
             values.Fill(component, element);
         foreach (var entry in unfilled)

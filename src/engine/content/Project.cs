@@ -13,7 +13,7 @@ public sealed class ProjectSettings : DataAsset
     /// <summary>From back to front.</summary>
     public List<string> SortingLayers = ["Default", "UI"];
 
-    /// <summary>Governs the audio sources that name no mixer.</summary>
+    /// <summary>Governs every audio source.</summary>
     public AudioMixer? DefaultMixer;
 
     /// <summary>Named values, such as the palette's colours, that any content file can use as "$name".</summary>

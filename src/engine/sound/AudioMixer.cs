@@ -1,6 +1,6 @@
 namespace Stage;
 
-/// <summary>A volume control over the sources that name it, set in decibels under the name it is exposed by.</summary>
+/// <summary>A volume control over the audio sources, set in decibels under the name it is exposed by.</summary>
 public sealed class AudioMixer : DataAsset
 {
     /// <summary>The name that the volume goes by.</summary>

@@ -12,13 +12,10 @@ public sealed class AudioSource : Component
 
     public float Volume { get; set; } = 1;
 
-    /// <summary>Without one, the project's default mixer governs it.</summary>
-    public AudioMixer? Mixer { get; set; }
-
     /// <summary>Whether its clip is playing; one-shots do not count.</summary>
     public bool IsPlaying => Voices.IsPlaying(voice);
 
-    internal float Gain => Volume * ((Mixer ?? Project.Settings.DefaultMixer)?.Gain ?? 1);
+    internal float Gain => Volume * (Project.Settings.DefaultMixer?.Gain ?? 1);
 
     /// <summary>Plays the clip from its start, in place of the one before.</summary>
     public void Play()

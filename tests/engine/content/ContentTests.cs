@@ -84,6 +84,14 @@ public class ContentTests : EngineTest
     }
 
     [Fact]
+    public void A_reference_to_a_plain_object_holds_when_a_graphic_makes_it_a_rectangle()
+    {
+        SceneObject root = Spawn("""<Object><Probe target="#Icon" /><Object name="Icon"><Image /></Object></Object>""");
+
+        Assert.Same(root.Transform[0], root.Find<Probe>()!.Target);
+    }
+
+    [Fact]
     public void A_path_gives_one_template_and_nothing_of_another_type()
     {
         AddContent("Things/One.xml", "<Object><Probe /></Object>");

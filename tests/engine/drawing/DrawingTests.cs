@@ -24,6 +24,18 @@ public class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void The_earlier_sun_shines_again_when_a_later_one_goes()
+    {
+        Spawn("""<Object><Sunlight color="red" /></Object>""");
+        SceneObject later = Spawn("""<Object><Sunlight color="blue" /></Object>""");
+        Assert.Equal(Color.Blue, Host.DrawFrame().Views[0].Lighting.Sun);
+
+        later.Active = false;
+
+        Assert.Equal(Color.Red, Host.DrawFrame().Views[0].Lighting.Sun);
+    }
+
+    [Fact]
     public void Recolouring_one_renderers_mesh_leaves_the_shared_one_alone()
     {
         MeshRenderer renderer = Spawn("""<Object><MeshRenderer mesh="Cube" /></Object>""").Find<MeshRenderer>()!;
