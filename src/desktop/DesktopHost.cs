@@ -18,6 +18,7 @@ public sealed class DesktopHost : IHost, IClock, IDisposable
     public DesktopHost(Options options)
     {
         this.options = options;
+        WarmUp.Begin();
         Version version = typeof(DesktopHost).Assembly.GetName().Version!;
         App = new AppInfo("Brakmor", "com.brakmor.game", version.ToString(options.Debug ? 3 : 2), options.DataFolder)
         {

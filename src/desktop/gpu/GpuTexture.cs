@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Brakmor.Desktop;
@@ -8,7 +8,7 @@ sealed unsafe class GpuTexture(Texture source) : IDisposable
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
-    readonly uint id = Rlgl.LoadTexture(null, source.Width, source.Height, Format, 1);
+    uint id;
     int revision = -1;
 
     public void Bind()
@@ -35,20 +35,12 @@ sealed unsafe class GpuTexture(Texture source) : IDisposable
     void Upload()
     {
         revision = source.Revision;
-        ColorBytes[] pixels = ArrayPool<ColorBytes>.Shared.Rent(source.Pixels.Length);
-        for (int i = 0; i < source.Pixels.Length; i++)
-        {
-            (byte r, byte g, byte b, byte a) = source.Pixels[i];
-            pixels[i] = new ColorBytes(
-                (byte)((r * a + 127) / 255), (byte)((g * a + 127) / 255), (byte)((b * a + 127) / 255), a);
-        }
-        fixed (ColorBytes* start = pixels)
-            Rlgl.UpdateTexture(id, 0, 0, source.Width, source.Height, Format, start);
-        ArrayPool<ColorBytes>.Shared.Return(pixels);
-
-        int levels;
-        if (source.HasMipmaps)
-            Rlgl.GenTextureMipmaps(id, source.Width, source.Height, Format, &levels);
+        Rlgl.UnloadTexture(id);
+        int room = source.Pixels.Length * 2;
+        var levels = (ColorBytes*)NativeMemory.Alloc((nuint)room, (nuint)sizeof(ColorBytes));
+        MipChain.Write(source, new Span<ColorBytes>(levels, room));
+        id = Rlgl.LoadTexture(levels, source.Width, source.Height, Format, MipChain.LevelsOf(source));
+        NativeMemory.Free(levels);
         SetSampling(id, source.Filter, source.HasMipmaps, source.Repeats);
     }
 }

@@ -41,11 +41,13 @@ public static class ResourceStore
     }
 
     /// <summary>Everything of that type in a folder and below it, in order of path.</summary>
-    public static List<T> LoadAll<T>(string folder) where T : StageObject
+    public static List<T> LoadAll<T>(string folder) where T : StageObject =>
+        [.. PathsIn(folder).Select(Load<T>).OfType<T>()];
+
+    internal static IEnumerable<string> PathsIn(string folder)
     {
         string prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
-        IEnumerable<string> paths = Library.Paths.Where(path => path.StartsWith(prefix, StringComparison.Ordinal));
-        return [.. paths.Select(Load<T>).OfType<T>()];
+        return Library.Paths.Where(path => path.StartsWith(prefix, StringComparison.Ordinal));
     }
 
     internal static void Open(IContentSource[] sources) =>

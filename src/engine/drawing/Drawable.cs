@@ -66,6 +66,9 @@ public abstract class Renderer : Drawable
         ? (group.SortingLayer, group.SortingOrder, SortingOrder)
         : (SortingLayer, SortingOrder, surface is null ? 0 : int.MaxValue);
 
+    /// <summary>Draws, from a template, all that a copy of it will come to draw.</summary>
+    internal virtual void Rehearse(DrawList list) => Draw(list);
+
     internal override void Reparented()
     {
         LookAbove();

@@ -52,6 +52,13 @@ public sealed partial class ParticleSystem
             DrawMeshes(list, Mesh);
     }
 
+    internal override void Rehearse(DrawList list)
+    {
+        particles.Add(new Particle { Lifetime = 1, Color = Color, Axis = Vector3.Up });
+        Draw(list);
+        particles.Clear();
+    }
+
     float SizeOf(in Particle particle) => particle.Size * (SizeOverLife?.Evaluate(particle.Age / particle.Lifetime) ?? 1);
 
     Color ColorOf(in Particle particle) =>

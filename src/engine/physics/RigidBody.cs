@@ -11,7 +11,8 @@ public class RigidBody : Component
 
     internal static readonly LiveList<RigidBody> Live = new();
 
-    readonly Mover mover = new();
+    Mover? mover;
+    bool isNearObstacles;
     bool hasSolid;
     Vector3 lastMotion;
     Vector3 lastPosition;
@@ -35,8 +36,7 @@ public class RigidBody : Component
 
     internal void BeginStep(float seconds)
     {
-        mover.Reset();
-        hasSolid = false;
+        hasSolid = isNearObstacles = false;
         lastMotion = Vector3.Zero;
         if (Gravity && !Kinematic)
             Velocity += Physics.Gravity * seconds;
@@ -47,27 +47,25 @@ public class RigidBody : Component
 
     internal void NoteNeighbour(Collider own, Collider other)
     {
-        if (!Kinematic && (own.Trigger ? !hasSolid && other.IsScenery : !other.Trigger))
-            mover.AddObstacle(own, other);
+        bool blocks = own.Trigger ? !hasSolid && other.IsScenery : !other.Trigger;
+        if (Kinematic || !blocks)
+            return;
+        mover ??= new Mover();
+        if (!isNearObstacles)
+            mover.Reset();
+        isNearObstacles = true;
+        mover.AddObstacle(own, other);
     }
 
     internal void Move(float seconds, Contacts contacts)
     {
         if (Kinematic)
             return;
-        mover.PushOut();
-        Vector3 pushed = mover.Offset;
-        mover.Slide(Velocity * seconds);
-
-        foreach ((Collider own, Collider other, Gap gap) in mover.Hits)
-        {
-            Rebound(gap.Normal, other.IsDynamic ? other.Body : null);
-            if (!own.Trigger)
-                contacts.NoteCollision(own, other, gap);
-        }
-        lastMotion = mover.Offset - pushed;
-        if (mover.Offset != Vector3.Zero)
-            Transform.Position = lastPosition = Transform.Position + mover.Offset;
+        Vector3 offset = lastMotion = Velocity * seconds;
+        if (isNearObstacles)
+            offset = MoveAmongObstacles(mover!, contacts);
+        if (offset != Vector3.Zero)
+            Transform.Position = lastPosition = Transform.Position + offset;
     }
 
     /// <summary>
@@ -100,13 +98,29 @@ public class RigidBody : Component
         {
             ReturnToTruePlace();
             lastMotion = Vector3.Zero;
-            mover.Reset();
+            mover?.Reset();
         }
 
         using var below = Scratch<Collider>.Rent();
         SceneObject.FindAllBelow(below.List);
         foreach (Collider collider in below.List)
             collider.FindBody();
+    }
+
+    /// <summary>Cuts the step's motion down to what is possible, and gives it with any push out of a solid.</summary>
+    Vector3 MoveAmongObstacles(Mover way, Contacts contacts)
+    {
+        way.PushOut();
+        Vector3 pushed = way.Offset;
+        way.Slide(lastMotion);
+        foreach ((Collider own, Collider other, Gap gap) in way.Hits)
+        {
+            Rebound(gap.Normal, other.IsDynamic ? other.Body : null);
+            if (!own.Trigger)
+                contacts.NoteCollision(own, other, gap);
+        }
+        lastMotion = way.Offset - pushed;
+        return way.Offset;
     }
 
     void Rebound(Vector3 normal, RigidBody? other)
