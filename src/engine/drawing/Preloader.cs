@@ -6,8 +6,8 @@ namespace Stage;
 /// </summary>
 public sealed class Preloader : Drawable
 {
-    /// <summary>Resource folders, the most urgent first.</summary>
-    public List<string> Folders = [];
+    /// <summary>Templates and whole folders of them, the most urgent first.</summary>
+    public List<string> Paths = [];
 
     /// <summary>The canvas whose scale the UI templates will be shown at.</summary>
     public Canvas? Canvas;
@@ -18,7 +18,7 @@ public sealed class Preloader : Drawable
 
     protected internal override void Draw(DrawList list)
     {
-        waiting ??= new Queue<string>(Folders.SelectMany(ResourceStore.PathsIn));
+        waiting ??= new Queue<string>(Paths.SelectMany(path => ResourceStore.PathsIn(path).Prepend(path)));
         while (waiting.TryDequeue(out string? path))
         {
             if (ResourceStore.Load<SceneObject>(path) is not { } template)
