@@ -36,11 +36,12 @@ sealed unsafe class GpuTexture(Texture source) : IDisposable
     {
         revision = source.Revision;
         Rlgl.UnloadTexture(id);
-        int room = source.Pixels.Length * 2;
+        int room = source.Width * source.Height * 2;
         var levels = (ColorBytes*)NativeMemory.Alloc((nuint)room, (nuint)sizeof(ColorBytes));
         MipChain.Write(source, new Span<ColorBytes>(levels, room));
         id = Rlgl.LoadTexture(levels, source.Width, source.Height, Format, MipChain.LevelsOf(source));
         NativeMemory.Free(levels);
+        source.ReleasePixels();
         SetSampling(id, source.Filter, source.HasMipmaps, source.Repeats);
     }
 }

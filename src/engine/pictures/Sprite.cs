@@ -22,6 +22,10 @@ public sealed class Sprite : DataAsset
     [Positive]
     public float PixelsPerUnit = 100;
 
+    /// <summary>Below 1 it is painted coarser than it is shown, which a large soft picture can afford.</summary>
+    [Positive]
+    public float Detail = 1;
+
     /// <inheritdoc cref="Texture.Repeats"/>
     public bool Repeats;
 
@@ -42,7 +46,7 @@ public sealed class Sprite : DataAsset
             return Bitmap;
 
         // Half-octave steps, so that a picture that is being scaled is not painted anew in every frame.
-        int step = (int)MathF.Ceiling(2 * MathF.Log2(Math.Clamp(scale, 1f / 16, 16)) - 0.05f);
+        int step = (int)MathF.Ceiling(2 * MathF.Log2(Math.Clamp(scale * Detail, 1f / 16, 16)) - 0.05f);
         if (!rasters.TryGetValue(step, out Texture? raster))
             rasters[step] = raster = Rasterise(MathF.Pow(2, step / 2f));
         return raster;
@@ -52,16 +56,17 @@ public sealed class Sprite : DataAsset
     {
         int width = Math.Clamp((int)MathF.Ceiling(Size.X * scale), 1, LargestSide);
         int height = Math.Clamp((int)MathF.Ceiling(Size.Y * scale), 1, LargestSide);
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return new Texture(width, height) { Name = Name, Repeats = Repeats, Painter = Paint };
+    }
+
+    void Paint(Texture texture)
+    {
+        using var bitmap = new SKBitmap(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Scale(width / Size.X, height / Size.Y);
+        canvas.Scale(texture.Width / Size.X, texture.Height / Size.Y);
         foreach (Figure figure in Figures)
             figure.Paint(canvas);
-
-        Texture texture = Texture.FromBitmap(bitmap);
-        texture.Name = Name;
-        texture.Repeats = Repeats;
-        return texture;
+        texture.CopyFrom(bitmap);
     }
 }

@@ -13,10 +13,23 @@ public sealed class Texture(int width, int height) : Asset
 {
     public static readonly Texture White = Solid(Color.White);
 
+    ColorBytes[]? pixels;
+
     public int Width { get; } = width;
     public int Height { get; } = height;
 
-    public ColorBytes[] Pixels { get; } = new ColorBytes[width * height];
+    public ColorBytes[] Pixels
+    {
+        get
+        {
+            if (pixels is null)
+            {
+                pixels = new ColorBytes[Width * Height];
+                Painter?.Invoke(this);
+            }
+            return pixels;
+        }
+    }
 
     /// <summary>Whether coordinates beyond 0..1 tile the picture instead of stretching its edge.</summary>
     public bool Repeats { get; set; }
@@ -27,6 +40,9 @@ public sealed class Texture(int width, int height) : Asset
 
     /// <summary>Without them an upload is quicker, but the picture shimmers when it is drawn small.</summary>
     public bool HasMipmaps { get; private set; } = true;
+
+    /// <summary>Fills the pixels when they are first needed.</summary>
+    internal Action<Texture>? Painter { get; init; }
 
     /// <summary>Reading outside gives the nearest edge pixel; writing outside does nothing.</summary>
     public Color this[int x, int y]
@@ -55,6 +71,13 @@ public sealed class Texture(int width, int height) : Asset
         Revision++;
     }
 
+    /// <summary>For a host that holds its own copy: forgets pixels that can be painted again.</summary>
+    public void ReleasePixels()
+    {
+        if (Painter is not null)
+            pixels = null;
+    }
+
     public byte[] ToPng()
     {
         using var bitmap = new SKBitmap(Layout(Width, Height));
@@ -74,8 +97,8 @@ public sealed class Texture(int width, int height) : Asset
     internal void CopyFrom(SKBitmap source)
     {
         using var straight = new SKBitmap(Layout(source.Width, source.Height));
-        using SKPixmap pixels = source.PeekPixels();
-        pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        using SKPixmap painted = source.PeekPixels();
+        painted.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
         CopyFlipped(MemoryMarshal.Cast<byte, ColorBytes>(straight.GetPixelSpan()), Pixels, source.Width);
     }
 
