@@ -48,6 +48,9 @@ public sealed class DesktopHost : IHost, IClock, IDisposable
         Scenes.Load(options.Scene ?? Project.Settings.FirstScene);
         window.Show(ResourceStore.Load<Sprite>("Icon"));
         sinceLaunch.Start();
+
+        // Loading leaves megabytes of garbage, and a change of scene is the one moment when a pause goes unseen.
+        Scenes.Loaded += _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void RunFrame()
