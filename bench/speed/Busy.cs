@@ -60,7 +60,7 @@ sealed class Busy
             for (int i = 0; i < FramesPerTurn; i++)
                 ours += Frame();
             bytes += GC.GetTotalAllocatedBytes(precise: true) - before;
-            bare += floor.DrawScene(FramesPerTurn);
+            bare += floor.DrawScene(game.Window, FramesPerTurn);
         }
 
         const int Frames = Turns * FramesPerTurn;

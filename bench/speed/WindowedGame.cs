@@ -24,6 +24,8 @@ sealed class WindowedGame : IDisposable
         host.Start();
     }
 
+    internal Window Window => host.Window;
+
     /// <summary>Gives the milliseconds that the frame took, the wait for the next one aside.</summary>
     public double Frame()
     {

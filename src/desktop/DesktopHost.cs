@@ -12,6 +12,7 @@ public sealed class DesktopHost : IHost, IClock, IDisposable
     readonly WindowScreen screen;
     readonly InputPump input;
     readonly Speakers speakers;
+    readonly FinerTimer timer = new();
     readonly Stopwatch sinceLaunch = new();
     double nextFrameAt;
 
@@ -38,7 +39,9 @@ public sealed class DesktopHost : IHost, IClock, IDisposable
     public double Seconds => sinceLaunch.Elapsed.TotalSeconds;
     public DateTime UtcNow => DateTime.UtcNow;
 
-    /// <summary>The user has closed the window.</summary>
+    internal Window Window => window;
+
+    /// <summary>The user has closed the window, or it is gone.</summary>
     public bool CloseAsked => window.CloseAsked;
 
     /// <summary>Starts the engine on the content beside the program and opens the first scene.</summary>
@@ -58,23 +61,22 @@ public sealed class DesktopHost : IHost, IClock, IDisposable
         input.Poll();
         Engine.SetPaused(!window.IsInFront);
         Engine.Step();
-        // Showing the frame can take a while, and a tap that begins and ends between two polls is lost.
-        input.Poll();
         screen.Present();
     }
 
-    /// <summary>Keeps polling meanwhile, which is why this does not simply block on the display's refresh.</summary>
+    /// <summary>
+    /// Waits on the window's events until the next frame is due, handing them on as they come. Where the driver
+    /// waits for the display's refresh at each swap, that wait is over before this one, which then ends at once.
+    /// </summary>
     public void WaitForNextFrame()
     {
         double frameSeconds = window.IsMinimised
             ? MinimisedFrameSeconds
             : 1.0 / (Time.TargetFrameRate > 0 ? Time.TargetFrameRate : window.RefreshRate);
         nextFrameAt = Math.Max(nextFrameAt + frameSeconds, Seconds);
-        while (nextFrameAt - Seconds > 0.0005)
-        {
-            input.Poll();
-            Thread.Sleep(1);
-        }
+        // A wait shorter than the clock's step would return at once, again and again; the frame starts that much early.
+        for (int left; (left = (int)((nextFrameAt - Seconds) * 1000)) > 0 && !CloseAsked;)
+            input.Wait(left);
     }
 
     public void Dispose()
@@ -82,5 +84,6 @@ public sealed class DesktopHost : IHost, IClock, IDisposable
         Engine.Stop();
         speakers.Dispose();
         window.Dispose();
+        timer.Dispose();
     }
 }

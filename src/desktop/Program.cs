@@ -33,7 +33,8 @@ static class Program
         {
             return Play(options);
         }
-        catch (Exception error) when (error is ContentException or FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception error) when (error
+            is ContentException or FileNotFoundException or DirectoryNotFoundException or WindowException)
         {
             return Fail(error.Message);
         }

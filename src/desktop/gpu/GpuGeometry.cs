@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Brakmor.Desktop;
 
 /// <summary>A geometry on the GPU, drawn any number of times in one call.</summary>
@@ -7,15 +5,15 @@ sealed unsafe class GpuGeometry : IDisposable
 {
     const uint FirstInstanceAttribute = 4;
 
-    readonly uint array = Rlgl.LoadVertexArray();
-    readonly uint vertexBuffer;
+    readonly uint array = Gl.Make(Gl.GenVertexArrays);
+    readonly uint vertexBuffer = Gl.Make(Gl.GenBuffers);
     readonly uint indexBuffer;
     readonly int corners;
 
     public GpuGeometry(Geometry geometry)
     {
         corners = geometry.Indices.Length;
-        Rlgl.EnableVertexArray(array);
+        Gl.BindVertexArray(array);
 
         // Indices are 16 bits wide here; a larger geometry is spelled out corner by corner.
         bool indexed = geometry.Vertices.Length <= ushort.MaxValue;
@@ -23,12 +21,16 @@ sealed unsafe class GpuGeometry : IDisposable
         ReadOnlySpan<MeshVertex> vertices = indexed
             ? geometry.Vertices.Span
             : Array.ConvertAll(indices, i => geometry.Vertices.Span[i]);
+        Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
         fixed (MeshVertex* start = vertices)
-            vertexBuffer = Rlgl.LoadVertexBuffer(start, vertices.Length * sizeof(MeshVertex), false);
+            Gl.BufferData(Gl.ArrayBuffer, vertices.Length * sizeof(MeshVertex), start, Gl.StaticDraw);
         if (indexed)
         {
+            // Bound while the vertex array is, which keeps it.
+            indexBuffer = Gl.Make(Gl.GenBuffers);
+            Gl.BindBuffer(Gl.ElementArrayBuffer, indexBuffer);
             fixed (ushort* start = Array.ConvertAll(indices, i => (ushort)i))
-                indexBuffer = Rlgl.LoadVertexBufferElement(start, corners * sizeof(ushort), false);
+                Gl.BufferData(Gl.ElementArrayBuffer, corners * sizeof(ushort), start, Gl.StaticDraw);
         }
 
         Attributes.Floats(0, 3, sizeof(MeshVertex), 0);
@@ -36,12 +38,12 @@ sealed unsafe class GpuGeometry : IDisposable
         Attributes.Bytes(2, sizeof(MeshVertex), 24);
         Attributes.Floats(3, 2, sizeof(MeshVertex), 28);
         for (uint row = 0; row < 5; row++)
-            Rlgl.SetVertexAttributeDivisor(FirstInstanceAttribute + row, 1);
+            Gl.VertexAttribDivisor(FirstInstanceAttribute + row, 1);
     }
 
     public void Draw(StreamBuffer<MeshInstance> instances, int first, int count)
     {
-        Rlgl.EnableVertexArray(array);
+        Gl.BindVertexArray(array);
         instances.Bind();
         // An instance is five rows of four floats: the matrix, then the colour.
         for (int row = 0; row < 5; row++)
@@ -49,52 +51,52 @@ sealed unsafe class GpuGeometry : IDisposable
                 FirstInstanceAttribute + (uint)row, 4, sizeof(MeshInstance), first * sizeof(MeshInstance) + row * 16);
 
         if (indexBuffer != 0)
-            Rlgl.DrawVertexArrayElementsInstanced(0, corners, null, count);
+            Gl.DrawElementsInstanced(Gl.Triangles, corners, Gl.UnsignedShort, 0, count);
         else
-            Rlgl.DrawVertexArrayInstanced(0, corners, count);
+            Gl.DrawArraysInstanced(Gl.Triangles, 0, corners, count);
     }
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexArray(array);
-        Rlgl.UnloadVertexBuffer(vertexBuffer);
-        Rlgl.UnloadVertexBuffer(indexBuffer);
+        Gl.Free(Gl.DeleteVertexArrays, array);
+        Gl.Free(Gl.DeleteBuffers, vertexBuffer);
+        Gl.Free(Gl.DeleteBuffers, indexBuffer);
     }
 }
 
 /// <summary>A vertex buffer that is filled anew for each draw list and grows as needed.</summary>
 sealed unsafe class StreamBuffer<T> where T : unmanaged
 {
-    uint id;
+    readonly uint id = Gl.Make(Gl.GenBuffers);
     int capacity;
 
     public void Fill(ReadOnlySpan<T> items)
     {
+        Bind();
         if (items.Length >= capacity)
         {
-            Rlgl.UnloadVertexBuffer(id);
             capacity = Math.Max(1024, items.Length * 2);
-            id = Rlgl.LoadVertexBuffer(null, capacity * sizeof(T), true);
+            Gl.BufferData(Gl.ArrayBuffer, capacity * sizeof(T), null, Gl.DynamicDraw);
         }
         fixed (T* start = items)
-            Rlgl.UpdateVertexBuffer(id, start, items.Length * sizeof(T), 0);
+            Gl.BufferSubData(Gl.ArrayBuffer, 0, items.Length * sizeof(T), start);
     }
 
-    public void Bind() => Rlgl.EnableVertexBuffer(id);
+    public void Bind() => Gl.BindBuffer(Gl.ArrayBuffer, id);
 }
 
 /// <summary>Points a shader's inputs into the bound vertex buffer.</summary>
-static class Attributes
+static unsafe class Attributes
 {
     public static void Floats(uint location, int count, int stride, int offset)
     {
-        Rlgl.SetVertexAttribute(location, count, Rlgl.FLOAT, false, stride, offset);
-        Rlgl.EnableVertexAttribute(location);
+        Gl.VertexAttribPointer(location, count, Gl.Float, 0, stride, offset);
+        Gl.EnableVertexAttribArray(location);
     }
 
     public static void Bytes(uint location, int stride, int offset)
     {
-        Rlgl.SetVertexAttribute(location, 4, Rlgl.UNSIGNED_BYTE, true, stride, offset);
-        Rlgl.EnableVertexAttribute(location);
+        Gl.VertexAttribPointer(location, 4, Gl.UnsignedByte, 1, stride, offset);
+        Gl.EnableVertexAttribArray(location);
     }
 }

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using System.Text;
 
 namespace Brakmor.Desktop;
 
@@ -8,7 +8,7 @@ sealed unsafe class GpuProgram
     /// <summary>From the engine's depths of 0..1 to OpenGL's -1..1.</summary>
     static readonly Matrix4x4 ToGlDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
-    readonly Shader shader;
+    readonly uint program;
     readonly int toClip, eye, toSun, sunColor, skyColor, groundColor, surface, mapping, coverage;
     View lastView;
 
@@ -17,42 +17,100 @@ sealed unsafe class GpuProgram
         using var reader = new StreamReader(typeof(GpuProgram).Assembly.GetManifestResourceStream(file)!);
         string source =
             string.Concat(features.Where(name => name != "").Select(name => $"#define {name}\n")) + reader.ReadToEnd();
-        shader = Raylib.LoadShaderFromMemory(
-            $"#version 330\n#define VERTEX\n#define VARYING out\n{source}",
-            $"#version 330\n#define VARYING in\n{source}");
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-            Program.Abort($"the graphics driver refused the shader {file} {string.Join(' ', features)}");
+        string variant = $"{file} {string.Join(' ', features)}".TrimEnd();
+        program = Link(
+            $"#version 330\n#define VERTEX\n#define VARYING out\n{source}", $"#version 330\n#define VARYING in\n{source}",
+            variant);
 
         (toClip, eye, toSun) = (Find("toClip"), Find("eye"), Find("toSun"));
         (sunColor, skyColor, groundColor) = (Find("sunColor"), Find("skyColor"), Find("groundColor"));
         (surface, mapping, coverage) = (Find("surface"), Find("mapping"), Find("coverage"));
     }
 
+    /// <summary>Compiles and links the two stages; the driver's refusal ends the program with its reason.</summary>
+    public static uint Link(string vertexSource, string fragmentSource, string name)
+    {
+        uint vertex = Compile(Gl.VertexShader, vertexSource, name);
+        uint fragment = Compile(Gl.FragmentShader, fragmentSource, name);
+        uint linked = Gl.CreateProgram();
+        Gl.AttachShader(linked, vertex);
+        Gl.AttachShader(linked, fragment);
+        Gl.LinkProgram(linked);
+        Gl.DeleteShader(vertex);
+        Gl.DeleteShader(fragment);
+        Check(linked, Gl.GetProgramiv, Gl.LinkStatus, Gl.GetProgramInfoLog, name);
+        return linked;
+    }
+
     public void Use(in View view)
     {
-        Rlgl.EnableShader(shader.Id);
+        Gl.UseProgram(program);
         if (view == lastView)
             return;
         lastView = view;
-        Rlgl.SetUniformMatrix(toClip, Matrix4x4.Transpose(view.ToClip * ToGlDepth));
-        Set(eye, view.Eye, ShaderUniformDataType.Vec3);
-        Set(toSun, view.Lighting.ToSun, ShaderUniformDataType.Vec3);
-        Set(sunColor, view.Lighting.Sun, ShaderUniformDataType.Vec3);
-        Set(skyColor, view.Lighting.Sky, ShaderUniformDataType.Vec3);
-        Set(groundColor, view.Lighting.Ground, ShaderUniformDataType.Vec3);
+        SetMatrix(toClip, view.ToClip * ToGlDepth);
+        Set(eye, view.Eye);
+        Set(toSun, view.Lighting.ToSun);
+        Set(sunColor, view.Lighting.Sun);
+        Set(skyColor, view.Lighting.Sky);
+        Set(groundColor, view.Lighting.Ground);
     }
 
     public void SetMaterial(Stage.Material material)
     {
-        Set(surface, new Vector4(material.Gloss, material.Rim, material.Greyness, material.Unlit ? 1 : 0),
-            ShaderUniformDataType.Vec4);
-        Set(mapping, new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y),
-            ShaderUniformDataType.Vec4);
-        Set(coverage, material.Blend == Blend.Additive ? 0f : 1f, ShaderUniformDataType.Float);
+        Gl.Uniform4f(surface, material.Gloss, material.Rim, material.Greyness, material.Unlit ? 1 : 0);
+        (Vector2 scale, Vector2 offset) = (material.TextureScale, material.TextureOffset);
+        Gl.Uniform4f(mapping, scale.X, scale.Y, offset.X, offset.Y);
+        Gl.Uniform1f(coverage, material.Blend == Blend.Additive ? 0f : 1f);
     }
 
-    static void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
-        Rlgl.SetUniform(location, &value, (int)type, 1);
+    /// <summary>
+    /// The engine's matrices take a row of coordinates on their left; read column by column, as OpenGL reads, the
+    /// same numbers make the matrix that takes a column on its right.
+    /// </summary>
+    public static void SetMatrix(int location, Matrix4x4 matrix) => Gl.UniformMatrix4fv(location, 1, 0, &matrix.M11);
 
-    int Find(string uniform) => Raylib.GetShaderLocation(shader, uniform);
+    static void Set(int location, Vector3 value) => Gl.Uniform3f(location, value.X, value.Y, value.Z);
+
+    static void Set(int location, Color light) => Gl.Uniform3f(location, light.R, light.G, light.B);
+
+    public int Find(string uniform) => Find(program, uniform);
+
+    public static int Find(uint program, string uniform)
+    {
+        fixed (byte* name = Encoding.ASCII.GetBytes(uniform + "\0"))
+            return Gl.GetUniformLocation(program, name);
+    }
+
+    static uint Compile(int stage, string source, string name)
+    {
+        uint shader = Gl.CreateShader(stage);
+        byte[] text = Encoding.UTF8.GetBytes(source);
+        fixed (byte* start = text)
+        {
+            byte* pointer = start;
+            int length = text.Length;
+            Gl.ShaderSource(shader, 1, &pointer, &length);
+        }
+        Gl.CompileShader(shader);
+        Check(shader, Gl.GetShaderiv, Gl.CompileStatus, Gl.GetShaderInfoLog, name);
+        return shader;
+    }
+
+    /// <summary>Ends the program with the driver's reason where a shader or a program was refused.</summary>
+    static void Check(
+        uint made, delegate* unmanaged<uint, int, int*, void> ask, int statusName,
+        delegate* unmanaged<uint, int, int*, byte*, void> readLog, string name)
+    {
+        const int LogRoom = 2048;
+        int status;
+        ask(made, statusName, &status);
+        if (status != 0)
+            return;
+        byte* log = stackalloc byte[LogRoom];
+        int length;
+        readLog(made, LogRoom, &length, log);
+        string reason = Encoding.UTF8.GetString(log, length).Trim();
+        Program.Abort($"the graphics driver refused the shader {name}: {reason}");
+    }
 }

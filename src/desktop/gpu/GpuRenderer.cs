@@ -1,11 +1,8 @@
-using Raylib_cs;
-
 namespace Brakmor.Desktop;
 
 /// <summary>Carries out draw lists with OpenGL. The engine's left-handed conventions are converted here alone.</summary>
-sealed class GpuRenderer
+sealed unsafe class GpuRenderer
 {
-    const int CullFrontFaces = 0;
     const int FramesBetweenReleases = 3600;
 
     static readonly string[] PictureFeatures = ["", "PICTURE", "DECAL"];
@@ -15,19 +12,28 @@ sealed class GpuRenderer
     readonly GpuGlyphs glyphs = new();
     readonly StreamBuffer<MeshInstance> instances = new();
     readonly StreamBuffer<FlatVertex> flatVertices = new();
-    readonly uint flatArray = Rlgl.LoadVertexArray();
+    readonly uint flatArray = Gl.Make(Gl.GenVertexArrays);
     readonly GpuProgram plainProgram = new("flat.glsl");
     readonly GpuProgram pictureProgram = new("flat.glsl", "PICTURE");
     readonly GpuProgram glyphProgram = new("flat.glsl", "GLYPHS");
     readonly GpuProgram?[,] meshPrograms = new GpuProgram?[2, PictureFeatures.Length];
     int framesToRelease = FramesBetweenReleases;
 
+    public GpuRenderer()
+    {
+        Gl.DepthFunc(Gl.Lequal);
+        Gl.BlendEquation(Gl.FuncAdd);
+        // Colours are premultiplied.
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSrcAlpha);
+        // The engine's front faces run clockwise, which OpenGL takes for back faces.
+        Gl.CullFace(Gl.Front);
+        Gl.PixelStorei(Gl.UnpackAlignment, 1);
+        Gl.PixelStorei(Gl.PackAlignment, 1);
+    }
+
     public void Draw(DrawList list)
     {
-        Rlgl.Viewport(0, 0, list.Width, list.Height);
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        // The engine's front faces run clockwise, which OpenGL takes for back faces.
-        Rlgl.SetCullFace(CullFrontFaces);
+        Gl.Viewport(0, 0, list.Width, list.Height);
         instances.Fill(list.Instances);
         UploadFlatVertices(list.Vertices);
 
@@ -41,7 +47,7 @@ sealed class GpuRenderer
             else
                 DrawFlat(command, list.Views[command.State.View]);
         }
-        Rlgl.DisableScissorTest();
+        Gl.Disable(Gl.ScissorTest);
     }
 
     public void EndFrame()
@@ -62,32 +68,30 @@ sealed class GpuRenderer
 
     static void SetSwitches(in DrawState state)
     {
-        Switch(state.TestsDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);
-        Switch(state.WritesDepth || state.Kind == DrawKind.Clear, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);
-        Switch(!state.WritesDepth, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
-        Switch(state.Kind == DrawKind.Meshes, Rlgl.EnableBackfaceCulling, Rlgl.DisableBackfaceCulling);
-        Switch(state.Clip.HasValue, Rlgl.EnableScissorTest, Rlgl.DisableScissorTest);
+        Gl.Switch(Gl.DepthTest, state.TestsDepth);
+        Gl.DepthMask(Gl.Bool(state.WritesDepth || state.Kind == DrawKind.Clear));
+        Gl.Switch(Gl.Blend, !state.WritesDepth);
+        Gl.Switch(Gl.FaceCulling, state.Kind == DrawKind.Meshes);
+        Gl.Switch(Gl.ScissorTest, state.Clip.HasValue);
         if (state.Clip is { } clip)
         {
             (Vector2 min, Vector2 max) = (Vector2.Round(clip.Min), Vector2.Round(clip.Max));
-            Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+            Gl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
         }
-
-        static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
     }
 
     static void Clear(ColorBytes background)
     {
-        bool paints = background.A > 0;
-        Rlgl.ColorMask(paints, paints, paints, paints);
-        Rlgl.ClearColor(background.R, background.G, background.B, byte.MaxValue);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
+        byte paints = Gl.Bool(background.A > 0);
+        Gl.ColorMask(paints, paints, paints, paints);
+        Gl.ClearColor(background.R / 255f, background.G / 255f, background.B / 255f, 1);
+        Gl.Clear(Gl.ColorBufferBit | Gl.DepthBufferBit);
+        Gl.ColorMask(1, 1, 1, 1);
     }
 
-    unsafe void UploadFlatVertices(ReadOnlySpan<FlatVertex> vertices)
+    void UploadFlatVertices(ReadOnlySpan<FlatVertex> vertices)
     {
-        Rlgl.EnableVertexArray(flatArray);
+        Gl.BindVertexArray(flatArray);
         flatVertices.Fill(vertices);
         Attributes.Floats(0, 3, sizeof(FlatVertex), 0);
         Attributes.Bytes(1, sizeof(FlatVertex), 12);
@@ -126,7 +130,7 @@ sealed class GpuRenderer
             pictureProgram.Use(view);
             textures[command.State.Texture!].Bind();
         }
-        Rlgl.EnableVertexArray(flatArray);
-        Rlgl.DrawVertexArray(command.First, command.Count);
+        Gl.BindVertexArray(flatArray);
+        Gl.DrawArrays(Gl.Triangles, command.First, command.Count);
     }
 }

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Raylib_cs;
+using SDL;
+using static SDL.SDL3;
 
 namespace Brakmor.Desktop;
 
@@ -8,23 +9,32 @@ namespace Brakmor.Desktop;
 sealed unsafe class Speakers : ISoundOutput, IDisposable
 {
     const int SampleRate = 44_100;
-    const int SampleBits = 8 * sizeof(float);
+    const int ChunkFrames = 1024;
 
-    // Static, since the device's callback carries no context. Null while there is no device.
+    // Static, since they belong to the device's thread, which calls back with no context of ours. The mixer is null
+    // while there is no device.
     static VoiceMixer? mixer;
+    static readonly float[] Chunk = new float[ChunkFrames * VoiceMixer.Channels];
 
-    readonly AudioStream stream;
+    readonly SDL_AudioStream* stream;
 
     public Speakers()
     {
         HushDeviceSearch();
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
+        var format = new SDL_AudioSpec
+        {
+            format = BitConverter.IsLittleEndian ? SDL_AudioFormat.SDL_AUDIO_F32LE : SDL_AudioFormat.SDL_AUDIO_F32BE,
+            channels = VoiceMixer.Channels,
+            freq = SampleRate,
+        };
         mixer = new VoiceMixer(SampleRate);
-        stream = Raylib.LoadAudioStream(SampleRate, SampleBits, VoiceMixer.Channels);
-        Raylib.SetAudioStreamCallback(stream, &Fill);
-        Raylib.PlayAudioStream(stream);
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0);
+        if (stream is null)
+            mixer = null;
+        else
+            SDL_ResumeAudioStreamDevice(stream);
     }
 
     public void Play(int voice, AudioClip clip, float volume, bool loops) => mixer?.Play(voice, clip, volume, loops);
@@ -33,31 +43,32 @@ sealed unsafe class Speakers : ISoundOutput, IDisposable
 
     public void Stop(int voice) => mixer?.Stop(voice);
 
-    public AudioClip? Decode(byte[] bytes, string extension)
-    {
-        Wave wave = Raylib.LoadWaveFromMemory(extension, bytes);
-        if (!Raylib.IsWaveValid(wave))
-            return null;
-        float* samples = Raylib.LoadWaveSamples(wave);
-        // What the binding calls a sample count is the number of frames.
-        float[] copy = new Span<float>(samples, (int)(wave.SampleCount * wave.Channels)).ToArray();
-        Raylib.UnloadWaveSamples(samples);
-        Raylib.UnloadWave(wave);
-        return new AudioClip(copy, (int)wave.SampleRate, (int)wave.Channels);
-    }
+    /// <summary>The engine reads WAV files itself, and there is no decoder here for other kinds.</summary>
+    public AudioClip? Decode(byte[] bytes, string extension) => null;
 
     public void Dispose()
     {
-        if (mixer is null)
-            return;
-        Raylib.UnloadAudioStream(stream);
-        Raylib.CloseAudioDevice();
+        if (stream is not null)
+            SDL_DestroyAudioStream(stream);
         mixer = null;
     }
 
+    /// <summary>Gives the device as many bytes as it asks for, a chunk at a time.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Fill(void* buffer, uint frames) =>
-        mixer?.Fill(new Span<float>(buffer, (int)frames * VoiceMixer.Channels));
+    static void Fill(nint context, SDL_AudioStream* stream, int wanted, int total)
+    {
+        if (mixer is not { } voices)
+            return;
+        const int FrameBytes = VoiceMixer.Channels * sizeof(float);
+        // Whole frames, rounding up.
+        for (int floats = (wanted + FrameBytes - 1) / FrameBytes * VoiceMixer.Channels; floats > 0; floats -= Chunk.Length)
+        {
+            Span<float> chunk = Chunk.AsSpan(0, Math.Min(Chunk.Length, floats));
+            voices.Fill(chunk);
+            fixed (float* samples = chunk)
+                SDL_PutAudioStreamData(stream, (nint)samples, chunk.Length * sizeof(float));
+        }
+    }
 
     // On Linux the system's sound library reports each device it fails to open on standard error, unless it is given
     // a handler.

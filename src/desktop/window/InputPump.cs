@@ -1,62 +1,110 @@
-using Raylib_cs;
+using System.Runtime.InteropServices;
+using System.Text;
+using SDL;
+using static SDL.SDL3;
 
 namespace Brakmor.Desktop;
 
-/// <summary>Polls the window and posts what changed to the engine, which takes it all at its next frame.</summary>
-sealed class InputPump(Window window)
+/// <summary>
+/// Hands the window's events to the engine as they come, one for each, so that a press and its release that arrive
+/// together are a click.
+/// </summary>
+sealed unsafe class InputPump(Window window)
 {
-    static readonly (KeyboardKey Native, Key Key)[] Keys =
-    [
-        .. Enum.GetValues<Key>().Select(key => (Enum.Parse<KeyboardKey>(key.ToString()), key)),
-        (KeyboardKey.KpEnter, Key.Enter),
-    ];
-
-    Vector2 pointer;
-
+    /// <summary>Takes everything that has arrived, without waiting.</summary>
     public void Poll()
     {
-        window.PollEvents();
-        PostPointer();
-        PostKeys();
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+            Take(happened);
     }
 
-    void PostPointer()
+    /// <summary>Takes what arrives within that many milliseconds, and gives false if nothing did.</summary>
+    public bool Wait(int milliseconds)
     {
-        if (window.Pointer != pointer)
-            Input.Post(new InputEvent(InputKind.PointerMoved, pointer = window.Pointer));
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-            Input.Post(new InputEvent(InputKind.PointerDown, pointer));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-            Input.Post(new InputEvent(InputKind.PointerUp, pointer));
-        if (Raylib.GetMouseWheelMoveV() is var scroll && scroll != Vector2.Zero)
-            Input.Post(new InputEvent(InputKind.Scrolled, pointer, scroll));
+        SDL_Event happened;
+        if (!SDL_WaitEventTimeout(&happened, milliseconds))
+            return false;
+        Take(happened);
+        Poll();
+        return true;
     }
 
-    static void PostKeys()
+    void Take(in SDL_Event happened)
     {
-        // Presses are queued, so even one that was released again before this poll is seen.
-        for (int pressed; (pressed = Raylib.GetKeyPressed()) != 0;)
+        window.Take(happened);
+        switch (happened.Type)
         {
-            foreach ((KeyboardKey native, Key key) in Keys)
-            {
-                if ((int)native != pressed)
-                    continue;
-                Input.Post(new InputEvent(InputKind.KeyDown, Key: key));
-                if (!Raylib.IsKeyDown(native))
-                    Input.Post(new InputEvent(InputKind.KeyUp, Key: key));
-            }
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Post(InputKind.PointerMoved, window.ToPixels(happened.motion.x, happened.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Post(
+                    happened.button.down ? InputKind.PointerDown : InputKind.PointerUp,
+                    window.ToPixels(happened.button.x, happened.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                PostScroll(happened.wheel);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
+                PostKey(happened.key);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                PostText(happened.text.text);
+                break;
         }
-        foreach ((KeyboardKey native, Key key) in Keys)
+    }
+
+    static void Post(InputKind kind, Vector2 position) => Input.Post(new InputEvent(kind, position));
+
+    void PostScroll(in SDL_MouseWheelEvent wheel)
+    {
+        float away = wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
+        var scroll = new Vector2(wheel.x, wheel.y) * away;
+        Input.Post(new InputEvent(InputKind.Scrolled, window.ToPixels(wheel.mouse_x, wheel.mouse_y), scroll));
+    }
+
+    /// <summary>Keys go by their place on the keyboard, so that the four for steering lie together everywhere.</summary>
+    static void PostKey(in SDL_KeyboardEvent key)
+    {
+        Key? known = key.scancode switch
         {
-            if (Raylib.IsKeyPressedRepeat(native) && Raylib.IsKeyDown(native))
-                Input.Post(new InputEvent(InputKind.KeyDown, Key: key));
-            if (Raylib.IsKeyReleased(native))
-                Input.Post(new InputEvent(InputKind.KeyUp, Key: key));
-        }
-        for (int typed; (typed = Raylib.GetCharPressed()) != 0;)
+            SDL_Scancode.SDL_SCANCODE_LEFT => Key.Left,
+            SDL_Scancode.SDL_SCANCODE_RIGHT => Key.Right,
+            SDL_Scancode.SDL_SCANCODE_UP => Key.Up,
+            SDL_Scancode.SDL_SCANCODE_DOWN => Key.Down,
+            SDL_Scancode.SDL_SCANCODE_W => Key.W,
+            SDL_Scancode.SDL_SCANCODE_A => Key.A,
+            SDL_Scancode.SDL_SCANCODE_S => Key.S,
+            SDL_Scancode.SDL_SCANCODE_D => Key.D,
+            SDL_Scancode.SDL_SCANCODE_RETURN or SDL_Scancode.SDL_SCANCODE_KP_ENTER => Key.Enter,
+            SDL_Scancode.SDL_SCANCODE_ESCAPE => Key.Escape,
+            SDL_Scancode.SDL_SCANCODE_BACKSPACE => Key.Backspace,
+            SDL_Scancode.SDL_SCANCODE_DELETE => Key.Delete,
+            SDL_Scancode.SDL_SCANCODE_HOME => Key.Home,
+            SDL_Scancode.SDL_SCANCODE_END => Key.End,
+            SDL_Scancode.SDL_SCANCODE_TAB => Key.Tab,
+            _ => null,
+        };
+        // A held key's repeats arrive as more presses.
+        if (known is { } pressed)
+            Input.Post(new InputEvent(key.down ? InputKind.KeyDown : InputKind.KeyUp, Key: pressed));
+    }
+
+    /// <summary>Text comes whole from the system's input method, so composed characters arrive as typed.</summary>
+    static void PostText(byte* utf8)
+    {
+        ReadOnlySpan<byte> text = MemoryMarshal.CreateReadOnlySpanFromNullTerminated(utf8);
+        Span<char> units = stackalloc char[2];
+        while (!text.IsEmpty)
         {
-            foreach (char unit in char.ConvertFromUtf32(typed))
-                Input.Post(new InputEvent(InputKind.Typed, Character: unit));
+            // Broken bytes become the replacement character.
+            Rune.DecodeFromUtf8(text, out Rune character, out int used);
+            text = text[used..];
+            int count = character.EncodeToUtf16(units);
+            for (int i = 0; i < count; i++)
+                Input.Post(new InputEvent(InputKind.Typed, Character: units[i]));
         }
     }
 }

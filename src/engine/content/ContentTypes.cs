@@ -31,8 +31,13 @@ public static class ContentTypes
 
     static IEnumerable<Assembly> ShippedAssemblies()
     {
-        string prefix = typeof(ContentTypes).Assembly.GetName().Name!.Split('.')[0];
-        return Directory.GetFiles(AppContext.BaseDirectory, prefix + ".*.dll")
+        string prefix = typeof(ContentTypes).Assembly.GetName().Name!.Split('.')[0] + ".";
+        // The names are sorted out here, since systems differ in how a search pattern with dots matches them.
+        return Directory.EnumerateFiles(AppContext.BaseDirectory)
+            .Where(file => Path.GetFileName(file) is var name
+                && name.StartsWith(prefix, StringComparison.Ordinal)
+                && name.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)
+                && name.Length > prefix.Length + ".dll".Length)
             .Order(StringComparer.Ordinal)
             .Select(Assembly.LoadFrom);
     }

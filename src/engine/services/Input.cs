@@ -20,12 +20,14 @@ public static class Input
     static readonly Queue<InputEvent> Posted = [];
     static readonly List<InputEvent> ThisFrame = [];
     static readonly HashSet<Key> HeldKeys = [];
+    static readonly HashSet<Key> PressedKeys = [];
 
     static Input() => Statics.OnReset(() =>
     {
         Posted.Clear();
         ThisFrame.Clear();
         HeldKeys.Clear();
+        PressedKeys.Clear();
         Pointer = default;
         PointerHeld = PointerPressed = false;
     });
@@ -41,11 +43,15 @@ public static class Input
 
     public static bool IsHeld(Key key) => HeldKeys.Contains(key);
 
+    /// <summary>The key went down in this frame; the repeats of a held key do not count.</summary>
+    public static bool IsPressed(Key key) => PressedKeys.Contains(key);
+
     public static void Post(InputEvent input) => Posted.Enqueue(input);
 
     internal static void BeginFrame()
     {
         ThisFrame.Clear();
+        PressedKeys.Clear();
         PointerPressed = false;
         while (Posted.TryDequeue(out InputEvent input))
         {
@@ -69,7 +75,8 @@ public static class Input
                 PointerHeld = false;
                 break;
             case InputKind.KeyDown:
-                HeldKeys.Add(input.Key);
+                if (HeldKeys.Add(input.Key))
+                    PressedKeys.Add(input.Key);
                 break;
             case InputKind.KeyUp:
                 HeldKeys.Remove(input.Key);

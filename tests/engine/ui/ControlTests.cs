@@ -146,5 +146,32 @@ public class ControlTests : CanvasTest
         Assert.False(stick.IsMoved || stick.Base!.SceneObject.Active);
     }
 
+    [Fact]
+    public void A_key_clicks_the_button_that_a_click_would_reach_once_for_each_press()
+    {
+        Show("""
+            <Rect name="Pause" position="0 300"><Image /><Button /></Rect>
+            <Rect name="Window" size="540 960" active="false">
+              <Image /><Rect name="Resume"><Image /><Button /><KeyShortcut /></Rect>
+            </Rect>
+            """);
+        // Added last, so that it hears of a press after the button above it has.
+        RectOf("Pause").SceneObject.Add<KeyShortcut>().Key = Key.Escape;
+        var clicks = new List<string>();
+        SceneObject window = RectOf("Window").SceneObject;
+        Get<Button>("Pause").Clicked.Add(() => clicks.Add("pause"));
+        Get<Button>("Pause").Clicked.Add(() => window.Active = true);
+        Get<Button>("Resume").Clicked.Add(() => clicks.Add("resume"));
+        Get<Button>("Resume").Clicked.Add(() => window.Active = false);
+        InputEvent release = new(InputKind.KeyUp, Key: Key.Escape);
+
+        Post(Press(Key.Escape));
+        Post(Press(Key.Escape), Press(Key.Escape));
+        Post(release, Press(Key.Escape));
+        Post(release, Press(Key.Enter), Press(Key.Escape));
+
+        Assert.Equal(["pause", "resume", "pause"], clicks);
+    }
+
     void Type(string text) => Post([.. text.Select(typed => new InputEvent(InputKind.Typed, Character: typed))]);
 }
