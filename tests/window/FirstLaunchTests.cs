@@ -10,14 +10,15 @@ public class FirstLaunchTests
     {
         Vector2 collect = FindCollectButton();
         using var game = new RealGame();
-        HoldTheBallsStill(game.ContentFolder);
+        game.HoldTheBallsStill();
 
         game.Launch();
         game.WaitForLog("change state Playing");
         game.Drag(new Vector2(270, 700), new Vector2(270, 640), milliseconds: 150);
         game.WaitForLog("show view:GameWinView");
         game.WaitUntil(PressedCollect, "the coins in the menu");
-        game.Quit();
+        // Ctrl+C, which a Windows build under Wine hears as well.
+        game.Quit("INT");
 
         using var next = new HeadlessGame(game.DataFolder, [Repository.Content]);
         Assert.True(next.InMenu);
@@ -46,17 +47,5 @@ public class FirstLaunchTests
             .First(button => button.Clicked.Calls.Exists(call => call.Method.EndsWith(nameof(window.GetReward))))
             .RectTransform.ScreenCenter;
         return new Vector2(center.X, game.Host.Height - center.Y);
-    }
-
-    /// <summary>A scripted pointer cannot see the balls to dodge them.</summary>
-    static void HoldTheBallsStill(string contentFolder)
-    {
-        foreach (string table in Directory.GetFiles(Path.Combine(contentFolder, "Configs"), "SizeWeightInfoCfg*"))
-        {
-            string[][] rows = [.. File.ReadLines(table).Select(line => line.Split(','))];
-            foreach (string[] row in rows[1..])
-                row[Array.IndexOf(rows[0], "move_speed")] = "0";
-            File.WriteAllLines(table, rows.Select(row => string.Join(',', row)));
-        }
     }
 }

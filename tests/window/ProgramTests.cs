@@ -5,7 +5,7 @@ namespace Brakmor.Tests;
 public class ProgramTests
 {
     [WindowFact]
-    public void A_scene_is_drawn_the_right_way_round_and_its_button_answers_the_pointer()
+    public void A_scene_is_drawn_the_right_way_round_and_once_resized_its_button_answers_the_pointer_where_it_moved()
     {
         using var game = new RealGame();
         game.Launch("--scene", "EngineShowcase");
@@ -16,11 +16,11 @@ public class ProgramTests
         Assert.True(before[110, 560] is { R: > 0.6f, B: < 0.3f }, "The orange box stands on the left.");
         Near.Equal(Color.Parse("#35a4ff"), before[140, 100]);
 
-        game.Click(new Vector2(270, 860));
-        game.WaitUntil(() => game.Screenshot()[270, 900] == Color.Green, "the lamp");
-
+        // The canvas is scaled by a half to keep all of its height in view, and the button stays at the bottom.
         game.Resize(1200, 480);
-        game.WaitUntil(() => game.Screenshot()[600, 450] == Color.Green, "the lamp in the resized window");
+        game.WaitUntil(() => game.Screenshot() is { Width: 1200 } resized && resized[600, 50].B > 0.9f, "the layout");
+        game.Click(new Vector2(600, 430));
+        game.WaitUntil(() => game.Screenshot()[600, 450] == Color.Green, "the lamp");
         game.Quit("INT");
     }
 

@@ -2,12 +2,13 @@ using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
+using Brakmor.Play;
 
 namespace Brakmor.Tests;
 
 /// <summary>
 /// A private copy of the built program, with the test scenes added to its content, on a virtual screen of its own.
-/// Positions are the window's pixels from the top left.
+/// A Windows build runs under Wine. Positions are the window's pixels from the top left.
 /// </summary>
 sealed class RealGame : IDisposable
 {
@@ -17,6 +18,7 @@ sealed class RealGame : IDisposable
     readonly ConcurrentQueue<string> output = [];
     readonly Process screen = Shell.Start(null, "Xvfb", "-displayfd", "1", "-screen", "0", "1400x1200x24", "-noreset");
     readonly string display;
+    readonly bool forWindows;
     Process? game;
     string window = "";
 
@@ -28,6 +30,7 @@ sealed class RealGame : IDisposable
         string configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
         CopyFolder(built ?? Repository.PathOf($"artifacts/bin/Brakmor/{configuration}"), folder.PathOf("app"));
         CopyFolder(Repository.PathOf("tests/window/content"), ContentFolder);
+        forWindows = File.Exists(folder.PathOf("app/Brakmor.exe"));
     }
 
     public string ContentFolder => folder.PathOf("app/content");
@@ -75,6 +78,12 @@ sealed class RealGame : IDisposable
     /// <summary>The button is held for a moment, as a hand would hold it.</summary>
     public void Click(Vector2 at) => Send($"{MoveTo(at)} sleep 0.05 mousedown 1 sleep 0.12 mouseup 1");
 
+    /// <summary>Press and release at once, as a touchpad's tap arrives.</summary>
+    public void Tap(Vector2 at) => Send($"{MoveTo(at)} sleep 0.05 click 1");
+
+    /// <summary>A key by its X name, such as "Escape", pressed and released.</summary>
+    public void Press(string key) => Send($"key --window {window} {key}");
+
     public void Drag(Vector2 from, Vector2 to, int milliseconds) =>
         Send($"{MoveTo(from)} mousedown 1 sleep 0.12 {MoveTo(to)} sleep {milliseconds}e-3 mouseup 1");
 
@@ -121,10 +130,35 @@ sealed class RealGame : IDisposable
     public void Quit(string signal = "TERM")
     {
         Shell.Run(null, "sh", "-c", $"kill -s {signal} {game!.Id}");
-        Assert.True(game.WaitForExit(Shell.Patience), "The game did not quit.");
-        game.WaitForExit();
-        Assert.Equal((0, ""), (game.ExitCode, game.StandardError.ReadToEnd()));
-        Assert.DoesNotContain(output, line => line.StartsWith("error:", StringComparison.Ordinal));
+        AssertEndsInOrder();
+    }
+
+    /// <summary>Destroys the window as another program can; the game must still end in order.</summary>
+    public void DestroyWindow()
+    {
+        Send($"windowclose {window}");
+        AssertEndsInOrder();
+    }
+
+    /// <summary>Writes the saves of a player who has won the first level and not yet collected its coins.</summary>
+    public void SaveAWonFirstLevel()
+    {
+        using var before = new HeadlessGame(DataFolder, [Repository.Content]);
+        before.RunUntil(() => before.IsPlaying);
+        GameController.Ins.Win();
+        before.WaitForWindow<GameWinView>();
+    }
+
+    /// <summary>A scripted pointer cannot see the balls to dodge them.</summary>
+    public void HoldTheBallsStill()
+    {
+        foreach (string table in Directory.GetFiles(Path.Combine(ContentFolder, "Configs"), "SizeWeightInfoCfg*"))
+        {
+            string[][] rows = [.. File.ReadLines(table).Select(line => line.Split(','))];
+            foreach (string[] row in rows[1..])
+                row[Array.IndexOf(rows[0], "move_speed")] = "0";
+            File.WriteAllLines(table, rows.Select(row => string.Join(',', row)));
+        }
     }
 
     /// <summary>Ends it with no chance to save or tidy up.</summary>
@@ -152,10 +186,36 @@ sealed class RealGame : IDisposable
         }
     }
 
+    void AssertEndsInOrder()
+    {
+        Assert.True(game!.WaitForExit(Shell.Patience), "The game did not quit.");
+        game.WaitForExit();
+        Assert.Equal((0, ""), (game.ExitCode, GameErrors()));
+        Assert.DoesNotContain(output, line => line.StartsWith("error:", StringComparison.Ordinal));
+    }
+
+    /// <summary>What the game wrote on standard error, without what Wine says of itself, such as a new prefix.</summary>
+    string GameErrors()
+    {
+        string[] lines = game!.StandardError.ReadToEnd().Split('\n');
+        return string.Join('\n', lines.Where(line => !forWindows || !line.StartsWith("wine: ", StringComparison.Ordinal)));
+    }
+
     Process Start(string? onDisplay, string[] options)
     {
-        ProcessStartInfo start =
-            Shell.Describe(onDisplay, folder.PathOf("app/Brakmor"), ["--data-dir", DataFolder, .. options]);
+        string[] arguments = ["--data-dir", DataFolder, .. options];
+        ProcessStartInfo start = forWindows
+            ? Shell.Describe(onDisplay, "wine", [folder.PathOf("app/Brakmor.exe"), .. arguments])
+            : Shell.Describe(onDisplay, folder.PathOf("app/Brakmor"), arguments);
+        if (forWindows)
+        {
+            start.Environment["WINEDEBUG"] = "-all";
+            // Wine's sound driver reports on standard error each device that it fails to open; without it the game
+            // runs silent, as it does on a machine without sound.
+            start.Environment["WINEDLLOVERRIDES"] = "winealsa.drv=d";
+            // The runtime's pages that are written and then run trouble Wine, not Windows.
+            start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        }
         Prepare?.Invoke(start);
         return Process.Start(start)!;
     }

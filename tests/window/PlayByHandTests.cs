@@ -1,0 +1,110 @@
+using Brakmor.Play;
+using GameSystems;
+
+namespace Brakmor.Tests;
+
+/// <summary>The real game in its window, played as people play it: taps, drags, keys, and a window that is closed.</summary>
+public class PlayByHandTests
+{
+    static readonly Vector2 PlayButton = new(270, 885);
+
+    [WindowFact]
+    public void A_quick_tap_starts_the_level()
+    {
+        using var game = OpenTheMenu();
+        game.Tap(PlayButton);
+        game.WaitForLog("change state Playing");
+        game.Quit();
+    }
+
+    [WindowFact]
+    public void A_held_drag_steers_the_tank()
+    {
+        using var game = OpenTheMenu();
+        game.Tap(PlayButton);
+        game.WaitForLog("change state Playing");
+
+        float before = TankAt(game.Screenshot());
+        game.Drag(new Vector2(270, 700), new Vector2(120, 700), milliseconds: 500);
+        float after = TankAt(game.Screenshot());
+        game.Quit();
+
+        Assert.True(before - after > 40, $"The tank went from {before} to {after}.");
+    }
+
+    [WindowFact]
+    public void Esc_pauses_the_level_and_resumes_it()
+    {
+        using var game = OpenTheMenu();
+        game.Tap(PlayButton);
+        game.WaitForLog("change state Playing");
+
+        game.Press("Escape");
+        game.WaitForLog("show view:GamePauseView");
+        game.WaitUntil(() => !Moves(game), "the pause");
+        game.Press("Escape");
+        game.WaitUntil(() => Moves(game), "the fight to go on");
+        game.Quit();
+    }
+
+    [WindowFact]
+    public void A_window_destroyed_from_outside_quits_in_order_with_its_saves_written()
+    {
+        using var game = new RealGame();
+        game.SaveAWonFirstLevel();
+        game.Launch();
+        game.WaitForLog("Add coin");
+
+        DateTime closed = DateTime.UtcNow;
+        game.DestroyWindow();
+
+        string saves = Path.Combine(game.DataFolder, "GameData");
+        Assert.All(Directory.GetFiles(saves, "*.data"), save => Assert.True(File.GetLastWriteTimeUtc(save) >= closed));
+        using var next = new HeadlessGame(game.DataFolder, [Repository.Content]);
+        Assert.True(next.InMenu);
+        Assert.Empty(BrakmorSys.Ins.Rewards);
+        Assert.True(EconomicSystem.Ins.Coin > 0);
+    }
+
+    /// <summary>The menu of a player who has won the first level, with its balls held still.</summary>
+    static RealGame OpenTheMenu()
+    {
+        var game = new RealGame();
+        game.HoldTheBallsStill();
+        game.SaveAWonFirstLevel();
+        game.Launch();
+        game.WaitForLog("Add coin");
+        return game;
+    }
+
+    /// <summary>
+    /// Shots fly while the fight goes on; nothing moves in the arena while the pause window stands. The guide below it
+    /// moves all the while.
+    /// </summary>
+    static bool Moves(RealGame game)
+    {
+        const int GuideRows = 160;
+        Texture before = game.Screenshot();
+        Thread.Sleep(200);
+        Texture after = game.Screenshot();
+        Range arena = (GuideRows * before.Width)..;
+        return !after.Pixels.AsSpan(arena).SequenceEqual(before.Pixels.AsSpan(arena));
+    }
+
+    /// <summary>How far across the window the blue of the tank lies, in the arena's lower half.</summary>
+    static float TankAt(Texture picture)
+    {
+        (float sum, int count) = (0, 0);
+        for (int fromTop = 520; fromTop < 800; fromTop++)
+        {
+            for (int x = 40; x < 500; x++)
+            {
+                ColorBytes pixel = picture.Pixels[(picture.Height - 1 - fromTop) * picture.Width + x];
+                if (pixel.B > 180 && pixel.B - pixel.R > 100)
+                    (sum, count) = (sum + x, count + 1);
+            }
+        }
+        Assert.True(count > 200, "The tank is not in its half of the arena.");
+        return sum / count;
+    }
+}
