@@ -16,8 +16,12 @@ public partial class EventDispatcher
     public void RemoveListenner(object key, object target, MethodInfo method) =>
         events.GetValueOrDefault(key)?.Remove(target, method);
 
-    public void RemoveListenner(object key, object target, string methodName) =>
-        RemoveListenner(key, target, GetMethodInfo(target, methodName));
+    /// <summary>A name that the target's class lacks matches no listener, so nothing is removed.</summary>
+    public void RemoveListenner(object key, object target, string methodName)
+    {
+        if (FindMethod(target, methodName) is { } method)
+            RemoveListenner(key, target, method);
+    }
 
     public void RemoveAllListener(object target)
     {
@@ -35,6 +39,8 @@ public partial class EventDispatcher
     }
 
     static MethodInfo GetMethodInfo(object target, string name) =>
-        target.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-        ?? throw new MissingMethodException(target.GetType().Name, name);
+        FindMethod(target, name) ?? throw new MissingMethodException(target.GetType().Name, name);
+
+    static MethodInfo? FindMethod(object target, string name) =>
+        target.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
 }

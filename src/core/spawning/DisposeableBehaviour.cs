@@ -12,12 +12,20 @@ public class DisposeableBehaviour : StageBehaviour, IDisposable
     {
         if (IsDisposing)
             return;
+        Action? subscribers = onDispose;
         IsDisposing = true;
         try
         {
-            onDispose?.Invoke();
-            onDispose = null;
-            OnDispose();
+            // A subscriber that throws must not keep a pooled object from going back to its pool.
+            try
+            {
+                subscribers?.Invoke();
+            }
+            finally
+            {
+                onDispose = null;
+                OnDispose();
+            }
         }
         finally
         {

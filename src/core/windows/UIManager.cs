@@ -16,6 +16,9 @@ public class UIManager : UIBase
 
     readonly List<UIWindow> waiting = [];
     readonly List<UIWindow> opening = [];
+
+    /// <summary>Windows whose close runs now: a close that their own close asks for is not started again.</summary>
+    readonly List<UIWindow> closing = [];
     readonly Queue<Action> mainUIActions = [];
 
     public UIWindow? CurrentWindow { get; private set; }
@@ -57,9 +60,17 @@ public class UIManager : UIBase
 
     public virtual void CloseView(UIWindow? window)
     {
-        if (!window.Exists() || !opening.Contains(window))
+        if (!window.Exists() || !opening.Contains(window) || closing.Contains(window))
             return;
-        window.OnClose();
+        closing.Add(window);
+        try
+        {
+            window.OnClose();
+        }
+        finally
+        {
+            closing.Remove(window);
+        }
         opening.Remove(window);
         window.SceneObject.Active = false;
         window.IsShowing = false;

@@ -111,7 +111,7 @@ public static class Localization
         }
         catch (Exception error) when (error is IOException or JsonException or InvalidCastException or ContentException)
         {
-            Log("Load Language Dic error : " + error);
+            Log("Load Language Dic error : " + error.Message);
             return null;
         }
     }

@@ -11,6 +11,9 @@ public class Downloader
 {
     const float StillRunning = -1;
 
+    /// <summary>Real seconds without a byte after which a download is given up; a moving one never is.</summary>
+    const float StallSeconds = WebFetch.UsualTimeoutSeconds;
+
     public string? Url { get; private set; }
 
     /// <summary>"Success", or why the last run failed.</summary>
@@ -89,7 +92,7 @@ public class Downloader
 
     protected virtual IEnumerator DownloadCoroutine<T>(string url, Action<bool, string, T?>? onDone)
     {
-        WebFetch = new WebFetch(url);
+        WebFetch = new WebFetch(url, StallSeconds, untilStalled: true);
         RetryCount++;
         yield return WebFetch;
 

@@ -54,6 +54,9 @@ public sealed partial class HeadlessHost : IHost, IClock, IScreen, IDevice, IDis
     public List<HapticKind> Vibrations { get; } = [];
     public int ReleasesAsked { get; private set; }
 
+    /// <summary>What drawing off the screen gives; a blank picture of the list's size unless a test paints one.</summary>
+    public Func<DrawList, Texture> OffScreenPicture { get; set; } = static list => new(list.Width, list.Height);
+
     IClock IHost.Clock => this;
     IScreen IHost.Screen => this;
     IDevice IHost.Device => this;
@@ -140,7 +143,7 @@ public sealed partial class HeadlessHost : IHost, IClock, IScreen, IDevice, IDis
 
     Texture IScreen.ReadBack() => new(Width, Height);
 
-    Texture IScreen.DrawOffScreen(DrawList list) => new(list.Width, list.Height);
+    Texture IScreen.DrawOffScreen(DrawList list) => OffScreenPicture(list);
 
     bool IDevice.OpenLink(Uri link)
     {

@@ -15,6 +15,9 @@ public static class Engine
 
     public static IHost Host => host ?? throw new InvalidOperationException("The engine has not been started.");
 
+    /// <summary>None before the start and after the stop; for code that may run on another thread meanwhile.</summary>
+    internal static IHost? HostOrNone => Volatile.Read(ref host);
+
     public static string Version => typeof(Engine).Assembly.GetName().Version!.ToString(2);
 
     public static bool IsRunning => host is not null;

@@ -35,6 +35,9 @@ public static class Time
 
     public static DateTime LocalNow => UtcNow.ToLocalTime();
 
+    /// <summary>The host's clock while the engine runs, the device's before it starts and after it stops.</summary>
+    public static DateTime UtcNowOrDevice => Engine.HostOrNone?.Clock.UtcNow ?? DateTime.UtcNow;
+
     public static int FrameCount { get; private set; }
 
     /// <summary>How fast game time runs, from the next frame on.</summary>

@@ -14,14 +14,21 @@ public sealed class WebFetch : Operation, IDisposable
     static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     readonly CancellationTokenSource cancellation;
+    readonly TimeSpan timeout;
     readonly Task<byte[]> transfer;
     volatile float received;
 
-    /// <summary>Main thread only. The time-out is in real seconds and covers the whole transfer.</summary>
-    public WebFetch(string address, float timeoutSeconds = UsualTimeoutSeconds)
+    /// <summary>
+    /// Main thread only. The time-out is in real seconds and covers the whole transfer, or, when
+    /// <paramref name="untilStalled"/>, only the wait for the answer and for each further piece of it: a long
+    /// transfer that keeps moving is then never given up.
+    /// </summary>
+    public WebFetch(string address, float timeoutSeconds = UsualTimeoutSeconds, bool untilStalled = false)
     {
         Address = address;
-        cancellation = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
+        UntilStalled = untilStalled;
+        timeout = TimeSpan.FromSeconds(timeoutSeconds);
+        cancellation = new CancellationTokenSource(timeout);
 
         // Opening a file cannot be cancelled, so the wait is cut short as well as the work.
         transfer = Task.Run(() => Transfer(cancellation.Token)).WaitAsync(cancellation.Token);
@@ -29,6 +36,9 @@ public sealed class WebFetch : Operation, IDisposable
     }
 
     public string Address { get; }
+
+    /// <summary>Whether the time-out starts again with every piece of the answer.</summary>
+    public bool UntilStalled { get; }
 
     /// <summary>Empty until it is done, and after a failure.</summary>
     public byte[] Bytes { get; private set; } = [];
@@ -71,6 +81,13 @@ public sealed class WebFetch : Operation, IDisposable
         Finish();
     }
 
+    /// <summary>The transfer moved: a time-out that waits for a stall starts again.</summary>
+    void KeepAlive()
+    {
+        if (UntilStalled)
+            cancellation.CancelAfter(timeout);
+    }
+
     async Task<byte[]> Transfer(CancellationToken token)
     {
         if (Address.StartsWith(FilePrefix, StringComparison.OrdinalIgnoreCase))
@@ -86,8 +103,10 @@ public sealed class WebFetch : Operation, IDisposable
         Stream source = await content.ReadAsStreamAsync(token);
         var body = new MemoryStream();
         byte[] chunk = new byte[ChunkBytes];
+        KeepAlive();
         while (await source.ReadAsync(chunk, token) is var count and > 0)
         {
+            KeepAlive();
             body.Write(chunk, 0, count);
             if (content.Headers.ContentLength is long total and > 0)
                 received = (float)body.Length / total;

@@ -44,7 +44,7 @@ public static partial class IDictionaryExtension
     /// <summary>The selector is given, and the result is, an entry with its key and value.</summary>
     [OverloadResolutionPriority(Untyped)]
     public static object? Find(this IDictionary dic, Func<object, bool>? selector) =>
-        selector is null ? null : dic.Cast<object>().FirstOrDefault(selector);
+        selector is null ? null : Entries(dic).FirstOrDefault(selector);
 
     [OverloadResolutionPriority(Untyped)]
     [return: NotNullIfNotNull(nameof(selector))]
@@ -73,6 +73,24 @@ public static partial class IDictionaryExtension
     public static void ForEach(this IDictionary dic, Func<object, bool>? selector, Action<object>? action)
     {
         if (selector is not null && action is not null)
-            IEnumerableExtenssion.ForEach(dic.Cast<object>(), selector, action);
+            IEnumerableExtenssion.ForEach(Entries(dic), selector, action);
+    }
+
+    /// <summary>
+    /// Each entry as a <see cref="DictionaryEntry"/>, whatever the dictionary: walked as a plain sequence, a typed
+    /// one would give its own pair type instead.
+    /// </summary>
+    static IEnumerable<object> Entries(IDictionary dic)
+    {
+        IDictionaryEnumerator entries = dic.GetEnumerator();
+        try
+        {
+            while (entries.MoveNext())
+                yield return entries.Entry;
+        }
+        finally
+        {
+            (entries as IDisposable)?.Dispose();
+        }
     }
 }

@@ -20,9 +20,10 @@ public partial class SimpleList<T> : IList<T>, IList
     public SimpleList(int capacity)
     {
         EnumStates = new bool[Math.Max(capacity, FewestEnumerators)];
-        Enumerators = new IEnumerator<T>[EnumStates.Length];
-        for (int slot = 0; slot < Enumerators.Length; slot++)
-            Enumerators[slot] = new SimpleEnumerator<T>(this, slot);
+        UseSecondBox = new bool[EnumStates.Length];
+        Enumerators = new IEnumerator<T>[EnumStates.Length * BoxesPerSlot];
+        for (int box = 0; box < Enumerators.Length; box++)
+            Enumerators[box] = new SimpleEnumerator<T>(this, box);
     }
 
     public virtual int Count => Length;

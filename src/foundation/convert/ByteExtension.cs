@@ -36,7 +36,10 @@ public static class ByteExtension
 
     public static string Decode(this byte[] bytes, Encoding encoding) => encoding.GetString(bytes);
 
-    /// <summary>The digest by a name such as "MD5" or "SHA-256"; SHA-1 without one, null for an unknown one.</summary>
+    /// <summary>
+    /// The digest by a name such as "MD5", "SHA-256" or "System.Security.Cryptography.SHA384"; SHA-1 without one,
+    /// null for a name that no digest has.
+    /// </summary>
     public static byte[]? Hash(this byte[] bytes, string? hashName = null) =>
         hashName?.Replace("-", "").ToUpperInvariant() switch
         {
@@ -45,8 +48,19 @@ public static class ByteExtension
             "SHA256" => SHA256.HashData(bytes),
             "SHA384" => SHA384.HashData(bytes),
             "SHA512" => SHA512.HashData(bytes),
-            _ => null,
+            _ => HashByAnyName(bytes, hashName),
         };
+
+    /// <summary>
+    /// The other names that the runtime's cryptography knows. A keyed digest is refused: with a key made up on the
+    /// spot, it would differ at every call.
+    /// </summary>
+    static byte[]? HashByAnyName(byte[] bytes, string name)
+    {
+        object? made = CryptoConfig.CreateFromName(name);
+        using var disposal = made as IDisposable;
+        return made is HashAlgorithm algorithm and not KeyedHashAlgorithm ? algorithm.ComputeHash(bytes) : null;
+    }
 
     public static bool GetBit(this byte b, int index) => (b & 1 << index) != 0;
 

@@ -44,7 +44,8 @@ public class IdCreator
     {
         lock (_lock)
         {
-            long period = (Time.UtcNow - Epoch).Ticks / TicksPerPeriod % _tsMax;
+            // Ids are wanted on workers and in tools too, where the engine may not be running.
+            long period = (Time.UtcNowOrDevice - Epoch).Ticks / TicksPerPeriod % _tsMax;
             if (_timestamp < period || _index > _indexMax)
             {
                 _timestamp = Math.Max(period, _timestamp + 1);

@@ -5,11 +5,18 @@ namespace Vantor.Util;
 /// <summary>Takes opaque pictures of a camera's view or of the whole screen, and writes them as PNG.</summary>
 public static class ScreenCaptureUtil
 {
-    /// <summary>Draws the view off the screen at the rectangle's size. Without a path nothing is written.</summary>
+    /// <summary>
+    /// Draws the view off the screen on a picture that reaches from its corner to the rectangle's far corner, and
+    /// keeps the rectangle of it; one at the corner thus holds the whole view. Without a path nothing is written.
+    /// </summary>
     public static Texture CaptureCamera(Camera camera, Rect rect, string? path = null)
     {
-        Texture view = camera.Photograph((int)rect.Width, (int)rect.Height);
-        Texture image = OpaqueCopy(view, (int)rect.X, (int)rect.Y);
+        (int left, int bottom) = ((int)rect.X, (int)rect.Y);
+        if (left < 0 || bottom < 0)
+            throw new ArgumentOutOfRangeException(nameof(rect), rect, "A capture cannot start outside the picture.");
+        (int width, int height) = ((int)rect.Width, (int)rect.Height);
+        Texture view = camera.Photograph(left + width, bottom + height);
+        Texture image = OpaqueCopy(view, left, bottom, width, height);
         image.Upload(withMipmaps: false);
         Save(image, path, "保存截屏到: ");
         return image;
@@ -23,7 +30,8 @@ public static class ScreenCaptureUtil
     {
         // There is nothing to read until the frame has been drawn.
         yield return Wait.EndOfFrame;
-        Texture image = OpaqueCopy(Drawing.ReadScreen(), 0, 0);
+        Texture screen = Drawing.ReadScreen();
+        Texture image = OpaqueCopy(screen, 0, 0, screen.Width, screen.Height);
         image.Upload();
         yield return null;
         File.WriteAllBytes(path, image.ToPng());
@@ -38,9 +46,9 @@ public static class ScreenCaptureUtil
         Log.Info(message + path);
     }
 
-    static Texture OpaqueCopy(Texture source, int left, int bottom)
+    static Texture OpaqueCopy(Texture source, int left, int bottom, int width, int height)
     {
-        var copy = new Texture(source.Width, source.Height);
+        var copy = new Texture(width, height);
         for (int y = 0; y < copy.Height; y++)
         {
             for (int x = 0; x < copy.Width; x++)

@@ -1,3 +1,5 @@
+using Vantor.Common;
+
 namespace Brakmor;
 
 /// <summary>A buff that acts on the actor that holds it.</summary>
@@ -22,6 +24,7 @@ public abstract class ActorBuff : BuffBase
 public class InvincibleBuff : ActorBuff;
 
 /// <summary>Absorbs one hit for each stack. Its effect is the larger, the more stacks it has.</summary>
+[CreatAble]
 public class ShieldBuff : ActorBuff
 {
     const float GrowthPerStack = 0.2f;
@@ -48,6 +51,7 @@ public class WeaponUpgradeBuff : ActorBuff
 }
 
 /// <summary>Amplifies one of the owner's attributes, by the same amount however many stacks it has.</summary>
+[CreatAble]
 public class AttrAmplifyBuff : ActorBuff, IAmplify
 {
     public string attrName = "";

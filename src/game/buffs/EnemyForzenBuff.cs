@@ -1,6 +1,9 @@
+using Vantor.Common;
+
 namespace Brakmor;
 
 /// <summary>Holds every enemy still while it lasts.</summary>
+[CreatAble]
 public class EnemyForzenBuff : BuffBase
 {
     public override void Tick(float time)

@@ -1,6 +1,9 @@
+using Vantor.Common;
+
 namespace Brakmor;
 
 /// <summary>Gives the owner a weaker twin as a pet. The buff and the guard end together.</summary>
+[CreatAble]
 public class GuardBuff : ActorBuff
 {
     public float attackFactor = 0.5f;

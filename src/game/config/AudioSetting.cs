@@ -1,6 +1,9 @@
+using Vantor.Common;
+
 namespace Brakmor;
 
 /// <summary>The game's sounds, and the mixer that the sound switch turns down.</summary>
+[CreatAble]
 public class AudioSetting : SettingBase
 {
     public AudioMixer? audioMixer;

@@ -1,6 +1,9 @@
+using Vantor.Common;
+
 namespace Brakmor;
 
 /// <summary>The gameplay tuning that is not a table.</summary>
+[CreatAble]
 public class GameSetting : SettingBase
 {
     /// <summary>From this level on the streak counts and guards join.</summary>

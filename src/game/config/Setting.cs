@@ -1,3 +1,5 @@
+using Vantor.Common;
+
 namespace Brakmor;
 
 /// <summary>The base of the game's settings assets.</summary>
@@ -28,12 +30,14 @@ public static class Setting
 }
 
 /// <summary>Values for drawing.</summary>
+[CreatAble]
 public class RenderSetting : SettingBase
 {
     public Material? actor_material;
 }
 
 /// <summary>Values that only debug builds use.</summary>
+[CreatAble]
 public class TestSetting : SettingBase
 {
     /// <summary>The A/B group that a debug build plays.</summary>

@@ -46,7 +46,10 @@ public class UIGuideMask : StageSingleton<UIGuideMask>
     protected override void WhenCreated()
     {
         base.WhenCreated();
-        GuidePool = PoolManager.Ins?.CreatePool(PoolName);
+
+        // The pools outlive scenes: an overlay of a scene loaded again takes over the pool of the one before.
+        PoolManager? pools = PoolManager.Ins;
+        GuidePool = pools?.PoolDic.GetValueOrDefault(PoolName) ?? pools?.CreatePool(PoolName);
         GuidePool?.Parent = HeighlightTrans;
         HighlightCircle?.Active = false;
         HighlightRect?.Active = false;

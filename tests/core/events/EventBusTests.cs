@@ -46,6 +46,7 @@ public class EventBusTests : EngineTest
         Dispatcher.AddListener(Weather.Rain, twice, "Whole", -1);
         Bus.Dispatch(Weather.Rain);
         Dispatcher.RemoveListenner(Weather.Rain, twice, "Hear");
+        Dispatcher.RemoveListenner(Weather.Rain, twice, "Nothing");
         Bus.Dispatch(Weather.Rain);
 
         Assert.Equal(["twice", "twice", "0 arguments", "0 arguments"], heard);

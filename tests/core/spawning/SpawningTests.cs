@@ -108,7 +108,10 @@ public class SpawningTests : EngineTest
 
         entity.onDispose += () => throw new FormatException();
         Assert.Throws<FormatException>(entity.Dispose);
-        Assert.False(entity.IsDisposing);
+        Assert.Equal((false, 3), (entity.IsDisposing, entity.Disposals));
+
+        entity.Dispose();
+        Assert.Equal(4, entity.Disposals);
     }
 
     sealed class DespawnCounter : Component, IDespawnHandler

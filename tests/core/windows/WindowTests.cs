@@ -91,6 +91,26 @@ public class WindowTests : EngineTest
     }
 
     [Fact]
+    public void A_window_that_closes_itself_again_while_closing_is_closed_once()
+    {
+        int closes = 0;
+        b.onClose = () =>
+        {
+            closes++;
+            b.Close();
+            ui.Back();
+        };
+        ui.OpenWindow(a);
+        ui.OpenWindow(b);
+        ui.Back();
+
+        Assert.Equal((1, a, false), (closes, ui.CurrentWindow, b.IsShowing));
+        ui.OpenWindow(b);
+        b.Close();
+        Assert.Equal(2, closes);
+    }
+
+    [Fact]
     public void Tabs_start_on_the_first_open_one_and_show_one_panel_at_a_time()
     {
         SceneObject window = Spawn("""

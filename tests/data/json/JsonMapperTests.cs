@@ -46,8 +46,9 @@ public sealed class JsonMapperTests : IDisposable
     }
 
     [Fact]
-    public void Properties_come_before_fields_and_ignored_members_stay_out() =>
-        Assert.Equal("""{"b":null,"c":2.0,"Twice":[1,1],"a":1,"Version":3}""", JsonUtil.ToJson(new Sample()));
+    public void Properties_come_before_fields_each_in_declaration_order_and_ignored_members_stay_out() =>
+        Assert.Equal(
+            """{"b":null,"c":2.0,"Twice":[1,1],"a":1,"Version":3,"Shared":4,"d":5}""", JsonUtil.ToJson(new Sample()));
 
     [Fact]
     public void Import_passes_over_unknown_ignored_constant_and_read_only_members()
@@ -108,6 +109,8 @@ public sealed class JsonMapperTests : IDisposable
         public int a = 1;
         [JsonIgnore] public int Secret;
         public const int Version = 3;
+        public static int Shared = 4;
+        public int d = 5;
 
         public string? b { get; set; }
         public float c { get; set; } = 2;

@@ -65,7 +65,10 @@ public class LocalizationTests() : EngineTest(
 
         Language = language;
 
-        Assert.Contains("Load Language Dic error : ", LogLines.Last());
+        string line = LogLines.Last();
+        Assert.Contains("Load Language Dic error : ", line);
+        Assert.DoesNotContain(" at ", line);
+        Assert.DoesNotContain("Exception", line);
         Assert.Equal(("?", false), (GetText("hi", "?"), IsLoaded));
         SetText(language, "hi", "嗨");
         Assert.Equal("嗨", GetText("hi", "?"));

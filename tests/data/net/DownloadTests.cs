@@ -73,6 +73,7 @@ public class DownloadTests : ServerTest
         slow.Start<string>("http://elsewhere.invalid", null);
         slow.Retry();
         Assert.Equal((Server.Url, 1, false), (slow.Url, slow.RetryCount, slow.IsDone));
+        Assert.True(slow.WebFetch!.UntilStalled);
 
         Server.Dispose();
         RunToEnd();

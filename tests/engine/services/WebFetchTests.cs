@@ -32,6 +32,26 @@ public class WebFetchTests : EngineTest
         Assert.Empty(fetch.Bytes);
     }
 
+    [Fact]
+    public void A_fetch_that_waits_for_a_stall_outlasts_its_time_out_while_bytes_come_and_gives_up_when_they_stop()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        (WebFetch patient, Socket connection) = Connect(server, "200 OK", "", StartPatient(1));
+        foreach (byte letter in "abcd"u8)
+        {
+            Thread.Sleep(300);
+            connection.Send([letter]);
+        }
+        Assert.Equal(("abcd", null), (patient.Block().Text, patient.Error));
+
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        (WebFetch stalled, _) = Connect(silent, "200 OK", "ab", StartPatient(0.3f));
+        Assert.Contains("timed out", stalled.Block().Error);
+
+        static Func<string, WebFetch> StartPatient(float seconds) =>
+            address => new WebFetch(address, seconds, untilStalled: true);
+    }
+
     [Theory]
     [InlineData("not an address")]
     [InlineData("ftp://files.test/a")]
@@ -40,10 +60,11 @@ public class WebFetchTests : EngineTest
         Assert.NotEmpty(new WebFetch(address).Block().Error!);
 
     /// <summary>Starts a fetch, and answers it with a promise of four bytes.</summary>
-    static (WebFetch, Socket) Connect(TcpListener server, string status, string body)
+    static (WebFetch, Socket) Connect(
+        TcpListener server, string status, string body, Func<string, WebFetch>? start = null)
     {
         server.Start();
-        var fetch = new WebFetch($"http://{server.LocalEndpoint}/");
+        WebFetch fetch = (start ?? (address => new WebFetch(address)))($"http://{server.LocalEndpoint}/");
         Assert.True(server.Server.Poll(TimeSpan.FromSeconds(20), SelectMode.SelectRead));
         Socket connection = server.AcceptSocket();
         connection.Receive(new byte[1024]);

@@ -46,4 +46,18 @@ public class DictionaryExtensionTests
         Assert.Equal(["c"], typed.FindAll((_, value) => value == 3).Keys);
         Assert.Equal(2, untyped.FindAll((_, value) => value is not 3).Count);
     }
+
+    [Fact]
+    public void Every_dictionary_hands_the_untyped_walks_the_same_kind_of_entry()
+    {
+        var typed = new Dictionary<string, int> { ["a"] = 1, ["b"] = 2 };
+
+        foreach (IDictionary dic in new IDictionary[] { new Hashtable(typed), typed })
+        {
+            var kinds = new List<Type>();
+            dic.ForEach(entry => kinds.Add(entry.GetType()));
+            Assert.Equal([typeof(DictionaryEntry), typeof(DictionaryEntry)], kinds);
+            Assert.Equal(new DictionaryEntry("b", 2), dic.Find(entry => entry is DictionaryEntry { Value: 2 }));
+        }
+    }
 }

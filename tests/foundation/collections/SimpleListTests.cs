@@ -76,6 +76,23 @@ public class SimpleListTests : EngineTest
         Assert.True(taken[5].MoveNext());
         taken[2].Dispose();
         taken[5].Dispose();
+        IEnumerator<int> next = list.GetEnumerator();
+        Assert.Empty(Host.TakeErrors());
+        next.Dispose();
         Assert.Same(taken[2], list.GetEnumerator());
+    }
+
+    [Fact]
+    public void A_walk_disposed_twice_frees_only_its_own_use()
+    {
+        SimpleList<int> list = [1, 2];
+        IEnumerator<int> first = list.GetEnumerator();
+        first.Dispose();
+        IEnumerator<int> second = list.GetEnumerator();
+        first.Dispose();
+        IEnumerator<int> third = list.GetEnumerator();
+
+        Assert.True(second.MoveNext() && second.MoveNext() && third.MoveNext());
+        Assert.Equal((2, 1), (second.Current, third.Current));
     }
 }

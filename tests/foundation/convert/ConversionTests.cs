@@ -44,11 +44,11 @@ public class ConversionTests
     {
         byte ten = 10;
         byte[] bytes = [ten, 255];
-        string[] digests = ["", "SHA-1", "md5", "SHA256", "unknown"];
+        string[] digests = ["", "SHA-1", "md5", "SHA256", "System.Security.Cryptography.SHA384", "HMACSHA256", "unknown"];
 
         Assert.Equal(("0AFF", "0A FF ", "0A-FF"), (bytes.ToHex(), bytes.ToHexWithSpace(), bytes.ToString(0)));
         Assert.Equal((10, 11, 8, 138), (ten.SetBit(8), ten.SetBit(32), ten.ClearBit(1), ten.ReverseBit(7)));
-        Assert.Equal([20, 20, 16, 32, null], digests.Select(name => bytes.Hash(name)?.Length));
+        Assert.Equal([20, 20, 16, 32, 48, null, null], digests.Select(name => bytes.Hash(name)?.Length));
     }
 
     [Fact]

@@ -20,6 +20,19 @@ public class IdCreatorTests : EngineTest
     }
 
     [Fact]
+    public void Without_a_running_engine_ids_follow_the_device_clock()
+    {
+        var creator = new IdCreator(1);
+        Host.Dispose();
+        var epoch = new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Local).ToUniversalTime();
+        long period = (DateTime.UtcNow - epoch).Ticks / (1000 * TimeSpan.TicksPerSecond);
+
+        long id = creator.Create();
+
+        Assert.InRange(id >> 26, period, period + 1);
+    }
+
+    [Fact]
     public void Ids_are_unique_across_threads()
     {
         var creator = new IdCreator(1, 8);

@@ -1,9 +1,23 @@
 using GameConfig;
+using Vantor.Common;
 
 namespace Brakmor.Tests;
 
 public class ConfigTests : EngineTest
 {
+    [Fact]
+    public void The_asset_classes_that_designers_make_files_of_are_marked()
+    {
+        string[] marked = [.. typeof(GameSetting).Assembly.GetTypes()
+            .Where(type => type.IsDefined(typeof(CreatAbleAttribute), inherit: false))
+            .Select(type => type.Name).Order(StringComparer.Ordinal)];
+
+        Assert.Equal(
+            ["AttrAmplifyBuff", "AudioSetting", "EnemyForzenBuff", "GameSetting", "GuardBuff", "RenderSetting",
+                "ShieldBuff", "TestSetting"],
+            marked);
+    }
+
     [Fact]
     public void Lookups_fall_back_to_the_end_of_the_table()
     {

@@ -76,6 +76,25 @@ public class GuideTests : CanvasTest
         Assert.False(highlight.Active);
     }
 
+    [Fact]
+    public void A_guide_works_each_time_its_scene_is_loaded()
+    {
+        AddContent("Again.xml", "<Scene />");
+        Build();
+        Guide.StartGuide();
+        Overlay.AddHighlightRect(RectOf("Start"));
+        Scenes.Load("Again");
+
+        Build();
+        Guide.StartGuide();
+        Assert.False(IsShown("Frame"));
+        Click("Start");
+        Overlay.AddHighlightRect(RectOf("Start"));
+        Click("Start");
+
+        Assert.Equal(["started", "started", "Start"], told);
+    }
+
     bool IsShown(string name) => RectOf(name).SceneObject.ActiveInScene;
 
     void Click(string name) => Host.Click(RectOf(name));

@@ -140,6 +140,23 @@ public class TweenComponentTests : TweenTest
     }
 
     [Fact]
+    public void A_colour_tween_colours_its_own_object_even_when_its_target_is_another()
+    {
+        SceneObject pair = Spawn("""
+            <Rect>
+              <Rect name="Own">
+                <Image /><TweenColor _target="#Other" To="#ff0000" Duration="0.25" AutoPlay="Awake" />
+              </Rect>
+              <Rect name="Other"><Image /></Rect>
+            </Rect>
+            """);
+
+        Steps(2);
+
+        Assert.Equal([Color.Red, Color.White], pair.FindAllBelow<Image>().Select(image => image.Color));
+    }
+
+    [Fact]
     public void A_colour_block_tween_changes_one_tint_only()
     {
         var button = Place<Button>("""

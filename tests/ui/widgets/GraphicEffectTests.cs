@@ -35,10 +35,12 @@ public class GraphicEffectTests : CanvasTest
         Near.Equal(Color.Parse(expected), Get<Image>("Box").Mesh.Vertices[0].Color);
     }
 
-    [Fact]
-    public void A_typewriter_shows_one_more_character_each_interval()
+    [Theory]
+    [InlineData("Hello")]
+    [InlineData("He l lo")]
+    public void A_typewriter_shows_one_more_character_each_interval(string text)
     {
-        Show("<Rect name='Text' size='400 50'><Label text='Hello' /><TypewritingEffect /></Rect>");
+        Show($"<Rect name='Text' size='400 50'><Label text='{text}' /><TypewritingEffect /></Rect>");
         TypewritingEffect writer = Get<TypewritingEffect>("Text");
         int Quads() => Get<Label>("Text").Mesh.Indices.Count / 6;
 

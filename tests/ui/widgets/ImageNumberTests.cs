@@ -20,6 +20,22 @@ public class ImageNumberTests : CanvasTest
         Assert.Equal(expected, Shown(number));
     }
 
+    [Fact]
+    public void Slots_set_from_code_take_effect_at_the_next_value()
+    {
+        UIImageNumber number = Number("horizontal='Right' fontSize='40 60'");
+        number.NumSize = 3;
+        number.Value = 42;
+
+        Assert.Equal(".42......", Shown(number));
+        Near.Equal(
+            Middle + new Vector2(130, 0),
+            number.FindAllBelow<Image>(includeInactive: true)[2].RectTransform.ScreenCenter);
+        number.NumSize = 20;
+        number.Value = 7;
+        Assert.Equal(("........7", 9), (Shown(number), number.NumSize));
+    }
+
     [Theory]
     [InlineData("horizontal='Left' vertical='Top'", -130, 20)]
     [InlineData("horizontal='Cneter'", -25, 0)]

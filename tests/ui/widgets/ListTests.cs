@@ -56,6 +56,18 @@ public class ListTests : CanvasTest
     }
 
     [Fact]
+    public void In_a_grid_every_item_of_a_line_scrolls_to_that_line()
+    {
+        ScrollLoop grid = Build(40, lineCount: 3);
+        foreach (int index in new[] { 30, 31, 32 })
+        {
+            grid.SetIndex(index);
+            Assert.Equal(825, Content.LocalPosition.Y);
+            Assert.Contains(index, ShownItems);
+        }
+    }
+
+    [Fact]
     public void A_shorter_list_shows_no_stale_items()
     {
         ScrollLoop list = Build(100);

@@ -64,7 +64,7 @@ readonly record struct ObjectMetadata(
         IEnumerable<PropertyMetadata> members = type.GetProperties()
             .Where(property => property.Name != Indexer && property.GetIndexParameters().Length == 0)
             .Select(property => new PropertyMetadata(property, property.PropertyType))
-            .Concat(type.GetFields().Select(field => new PropertyMetadata(field, field.FieldType)));
+            .Concat(FieldsInDeclarationOrder(type).Select(field => new PropertyMetadata(field, field.FieldType)));
 
         var properties = new OrderedDictionary<string, PropertyMetadata>();
         foreach (PropertyMetadata member in members.Where(member => !JsonIgnoreAttribute.IsOn(member.Info)))
@@ -73,4 +73,12 @@ readonly record struct ObjectMetadata(
         Type? keyType = type.GetInterface(typeof(IDictionary<,>).Name)?.GenericTypeArguments[0];
         return new(type.IsAssignableTo(typeof(IDictionary)), keyType, IndexedType(type, keyType), properties);
     }
+
+    /// <summary>
+    /// Reflection lists a class's static fields after its instance ones; the output keeps the order in which each
+    /// class declares them, the derived class first.
+    /// </summary>
+    static IEnumerable<FieldInfo> FieldsInDeclarationOrder(Type type) => type.GetFields()
+        .GroupBy(field => field.DeclaringType)
+        .SelectMany(declared => declared.OrderBy(field => field.MetadataToken));
 }

@@ -49,12 +49,20 @@ public abstract class TweenBase<TValue, TComponent> : TweenBase<TValue> where TC
     [Authored]
     TComponent? _component;
 
+    /// <summary>The target's, found when none was set; kept apart, so that a set one can be told from it.</summary>
+    TComponent? targetsComponent;
+
     /// <summary>What receives the value; the target's, unless another was set.</summary>
     public TComponent? Component
     {
-        get => _component = _component.OrNull() ?? Target.OrNull()?.Find<TComponent>();
-        set => _component = value;
+        get => _component.OrNull() ?? TargetsComponent;
+        set => (_component, targetsComponent) = (value, null);
     }
+
+    TComponent? TargetsComponent => targetsComponent = targetsComponent.OrNull() ?? Target.OrNull()?.Find<TComponent>();
+
+    /// <summary>The component that was set, without the fall-back to the target's.</summary>
+    private protected TComponent? GivenComponent => _component.OrNull();
 
     /// <summary>Whether a tween that animates its own object adds the component there when it is missing.</summary>
     protected virtual bool RequiresComponent => true;

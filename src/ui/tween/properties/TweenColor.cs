@@ -19,8 +19,13 @@ public class TweenColor : TweenColorBase<Component>
     {
         get
         {
-            if (!hasSearched && _targetComponent is not ITinted && (_targetComponent ?? Component) is { } given)
-                _targetComponent = TintedAt(given);
+            // Unless it was given one, it colours its own object, wherever its target lies.
+            if (!hasSearched && _targetComponent is not ITinted)
+            {
+                _targetComponent = (_targetComponent ?? GivenComponent) is { } given
+                    ? TintedAt(given)
+                    : RequireOneOfComponents.Find(typeof(TweenColor), SceneObject);
+            }
             hasSearched = true;
             return _targetComponent.OrNull() as ITinted;
         }

@@ -1,6 +1,9 @@
 namespace Vantor.UI;
 
-/// <summary>Reveals the label on its object a character at a time.</summary>
+/// <summary>
+/// Reveals the label on its object a character at a time. Only drawn characters count: spaces and tags have no
+/// quad, so they take no interval of their own.
+/// </summary>
 public class TypewritingEffect : MeshEffect
 {
     /// <summary>Seconds of game time between two characters.</summary>
@@ -10,6 +13,7 @@ public class TypewritingEffect : MeshEffect
     public bool beginOnStart = true;
 
     readonly List<Vertex> vertexList = [];
+    int drawnCharacters;
     int m_Num;
     float m_TimeCount;
     Label? m_Text;
@@ -19,7 +23,15 @@ public class TypewritingEffect : MeshEffect
     /// <summary>How many characters are shown.</summary>
     public int CurrentNum => m_Num;
 
-    int TextLength => m_Text?.Text.Length ?? 0;
+    /// <summary>The label's quads, counted each time its mesh is filled; reading its mesh fills it when due.</summary>
+    int TextLength
+    {
+        get
+        {
+            _ = m_Text.OrNull()?.Mesh;
+            return drawnCharacters;
+        }
+    }
 
     public void StartWriting()
     {
@@ -33,6 +45,7 @@ public class TypewritingEffect : MeshEffect
     public override void Alter(VertexMesh mesh)
     {
         mesh.ReadStream(vertexList);
+        drawnCharacters = vertexList.Count / TriangleStream.PerQuad;
         int kept = Math.Min(vertexList.Count, m_Num * TriangleStream.PerQuad);
         vertexList.RemoveRange(kept, vertexList.Count - kept);
         mesh.WriteStream(vertexList);

@@ -62,7 +62,8 @@ public class ScrollLoop : StageBehaviour
     /// <summary>Scrolls the item's line to the middle of the view.</summary>
     public void SetIndex(int index)
     {
-        float centred = LineStep * (LinesFor(index) + 0.5f) - scrollRectSize / 2;
+        // The line that holds the item: in a grid, every item of a line scrolls to that same line.
+        float centred = LineStep * (index / lineCount + 0.5f) - scrollRectSize / 2;
         float furthest = MathF.Max(0, LineStep * lineSize - scrollRectSize);
         gridRect.LocalPosition = isVertical
             ? new Vector3(gridRect.LocalPosition.X, Math.Clamp(centred, 0, furthest), 0)

@@ -69,7 +69,10 @@ public class UIImageNumber : RectBehaviour
     {
         if (_sprites.Count < DigitCount)
             UpdateSprites();
-        if (_images.Count == 0)
+
+        // The slots follow NumSize set from code too, not only once the fields are validated.
+        bool resized = NumSize != _numSize || _images.Count == 0;
+        if (resized)
             UpdateSize();
 
         int number = Math.Max(0, _value);
@@ -78,7 +81,7 @@ public class UIImageNumber : RectBehaviour
         else
             ShowInSlots(number);
 
-        if (Horizontal == UIImageNumberAlignTypeH.Cneter)
+        if (resized || Horizontal == UIImageNumberAlignTypeH.Cneter)
             UpdateLayout();
     }
 
