@@ -3,7 +3,7 @@ using GameSystems;
 
 namespace Brakmor.Tests;
 
-/// <summary>The real game in its window, played as people play it: taps, drags, keys, and a window that is closed.</summary>
+/// <summary>The real game in its window, played as people play: taps, drags, keys, and a window closed by force.</summary>
 public class PlayByHandTests
 {
     static readonly Vector2 PlayButton = new(270, 885);

@@ -197,8 +197,10 @@ sealed class RealGame : IDisposable
     /// <summary>What the game wrote on standard error, without what Wine says of itself, such as a new prefix.</summary>
     string GameErrors()
     {
-        string[] lines = game!.StandardError.ReadToEnd().Split('\n');
-        return string.Join('\n', lines.Where(line => !forWindows || !line.StartsWith("wine: ", StringComparison.Ordinal)));
+        IEnumerable<string> lines = game!.StandardError.ReadToEnd().Split('\n');
+        if (forWindows)
+            lines = lines.Where(line => !line.StartsWith("wine: ", StringComparison.Ordinal));
+        return string.Join('\n', lines);
     }
 
     Process Start(string? onDisplay, string[] options)

@@ -34,7 +34,10 @@ public class SaveJson : ISave
     /// <summary>Drops every module with its file, also those that this launch has not read.</summary>
     public void Clear()
     {
-        string[] stored = Directory.Exists(App.DataFolder) ? Directory.GetFiles(App.DataFolder, "*" + Extension) : [];
+        // Sorted out here: a search pattern with a dot matches other extensions too on some systems.
+        string[] stored = Directory.Exists(App.DataFolder)
+            ? [.. Directory.GetFiles(App.DataFolder).Where(file => file.EndsWith(Extension, StringComparison.Ordinal))]
+            : [];
         foreach (string file in stored.Concat(_jsonDic.Keys.Select(GetSavePath)).Where(File.Exists))
             File.Delete(file);
         _jsonDic.Clear();

@@ -61,7 +61,8 @@ sealed unsafe class Speakers : ISoundOutput, IDisposable
             return;
         const int FrameBytes = VoiceMixer.Channels * sizeof(float);
         // Whole frames, rounding up.
-        for (int floats = (wanted + FrameBytes - 1) / FrameBytes * VoiceMixer.Channels; floats > 0; floats -= Chunk.Length)
+        int frames = (wanted + FrameBytes - 1) / FrameBytes;
+        for (int floats = frames * VoiceMixer.Channels; floats > 0; floats -= Chunk.Length)
         {
             Span<float> chunk = Chunk.AsSpan(0, Math.Min(Chunk.Length, floats));
             voices.Fill(chunk);

@@ -21,7 +21,7 @@ sealed unsafe class Window : IDisposable
     bool closeAsked;
 
     /// <summary>Opens it hidden, so that it is first seen at its right size.</summary>
-    public Window(string title, bool antiAliased = true)
+    public Window(string title)
     {
         // Ctrl+C and SIGTERM are the program's own to handle.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -32,8 +32,9 @@ sealed unsafe class Window : IDisposable
             throw new WindowException("no display was found; the game needs a desktop to open its window on");
 
         int height = HeightFor(ScreenBounds());
-        window = Open(title, WidthFor(height), height, antiAliased ? AntiAliasingSamples : 0);
-        if (window is null && antiAliased)
+        // A driver without smoothed edges still gets a window.
+        window = Open(title, WidthFor(height), height, AntiAliasingSamples);
+        if (window is null)
             window = Open(title, WidthFor(height), height, samples: 0);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
@@ -41,7 +42,8 @@ sealed unsafe class Window : IDisposable
         lost = new LostWindowWatch(window);
 
         Gl.Load(name => SDL_GL_GetProcAddress(name));
-        HasVsync = SDL_GL_SetSwapInterval(1);
+        // Where the driver can, each swap waits for the display's refresh; elsewhere the host's wait alone paces frames.
+        SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
         SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         SDL_StartTextInput(window);
@@ -52,15 +54,13 @@ sealed unsafe class Window : IDisposable
 
     public int Height { get; private set; }
 
-    /// <summary>Each swap waits for the display's refresh.</summary>
-    public bool HasVsync { get; }
-
-    /// <summary>The user has asked to close it, or it has been destroyed; nothing more can be drawn once it is gone.</summary>
+    /// <summary>The user has asked to close it, or it is gone, and then nothing more can be drawn.</summary>
     public bool CloseAsked => closeAsked || IsGone;
 
     public bool IsGone => lost.IsGone;
 
-    public bool IsMinimised => (Flags & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+    public bool IsMinimised =>
+        (Flags & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
     public bool IsInFront => (Flags & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0 && !IsMinimised;
 
