@@ -108,6 +108,21 @@ public class RunTests : GameTest
     }
 
     [Fact]
+    public void Once_the_last_ball_is_gone_the_pause_button_does_nothing_and_the_win_is_settled()
+    {
+        Play(level: 1);
+        // The frame in which the win is asked for, before it takes effect, and then the win's own seconds.
+        Game.RunUntil(() => GameController.Ins.IsCleared);
+        Player.Press(Game.Hud, nameof(GameUI.Pause));
+        Assert.Equal(GameState.Win, GameController.Ins.State);
+        Player.Press(Game.Hud, nameof(GameUI.Pause));
+
+        Game.WaitForWindow<GameWinView>(withinSeconds: 2.5f);
+        Assert.Equal(2, Progress.CurrentGameLevel.Value);
+        Assert.Single(Progress.Rewards);
+    }
+
+    [Fact]
     public void Quitting_during_the_countdown_leaves_the_next_level_its_whole_countdown()
     {
         Launch();
