@@ -17,6 +17,8 @@ public class DiskFaultTests : GameTest
         ["text"] = _ => "level = 99"u8.ToArray(),
         ["another system's"] = _ => BinarySerializer.SerializeToBytes(new EconomicModel()),
         ["level 0"] = _ => BinarySerializer.SerializeToBytes(new BrakmorModel { GameLevel = 0 }),
+        ["upgrade level 0"] = _ => WithTank(new TankDB { earning_level = 0 }),
+        ["upgrade level -3"] = _ => WithTank(new TankDB { power_level = 2, attack_speed_level = -3 }),
         ["reward of no number"] = _ =>
             BinarySerializer.SerializeToBytes(new BrakmorModel { rewards = [new CoinReward { Count = double.NaN }] }),
     };
@@ -178,6 +180,8 @@ public class DiskFaultTests : GameTest
 
         Assert.Equal(id, Device.Id);
     }
+
+    static byte[] WithTank(TankDB tank) => BinarySerializer.SerializeToBytes(new BrakmorModel { main_tank = tank });
 
     static void MoveOn()
     {
