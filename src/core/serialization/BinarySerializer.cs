@@ -10,6 +10,9 @@ namespace Zel.Serialize;
 /// </summary>
 public static class BinarySerializer
 {
+    /// <summary>A real save holds a few hundred bytes; a file far beyond that is damage, and is not read.</summary>
+    public const int LargestFile = 1 << 20;
+
     public static readonly VersionDeserializationBinder Binder = new();
 
     public static byte[] SerializeToBytes(object obj) => ObjectGraph.Write(obj);
@@ -78,7 +81,12 @@ public static class BinarySerializer
         if (string.IsNullOrEmpty(path) || AtomicFile.IsMissing(path))
             return null;
         // Read whole first, so that a disk's failure is not taken for damaged content.
-        return read(new MemoryStream(File.ReadAllBytes(path)));
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (file.Length > LargestFile)
+            throw new SerializationException($"{path} holds {file.Length} bytes, far more than any save.");
+        byte[] content = new byte[file.Length];
+        file.ReadExactly(content);
+        return read(new MemoryStream(content));
     }
 
     static object ReadModel(Stream stream) => ObjectGraph.Read(stream, ModelNamed);
