@@ -58,6 +58,37 @@ public static class BinarySerializer
         }
     }
 
+    /// <summary>
+    /// As <see cref="SaveToFileAsync"/>, for objects whose files must change together: after a crash at any moment,
+    /// all of them are old or all new, once <see cref="FinishSaves"/> has been given the same journal.
+    /// </summary>
+    public static void SaveTogetherAsync(
+        string journal, IReadOnlyList<(object Obj, string Path, string FileName)> saves)
+    {
+        var files = new (string Path, byte[] Content)[saves.Count];
+        foreach ((int index, (object obj, string path, string fileName)) in saves.Index())
+        {
+            string file = Path.Combine(path, fileName);
+            try
+            {
+                files[index] = (file, SerializeToBytes(obj));
+            }
+            catch (Exception error)
+            {
+                Log.Error($"{file} could not be saved: {error.Message}");
+                return;
+            }
+        }
+        SaveQueue.Enqueue(() => AtomicFileSet.TryWrite(journal, files)).Forget();
+    }
+
+    /// <summary>Puts in place the files of a save that a crash interrupted after it was committed.</summary>
+    public static void FinishSaves(string journal)
+    {
+        WaitForSaves();
+        AtomicFileSet.Recover(journal);
+    }
+
     /// <summary>Blocks until every save started so far has ended. Quitting and loading do this themselves.</summary>
     public static void WaitForSaves() => SaveQueue.Wait();
 
