@@ -93,7 +93,7 @@ public abstract class GameSystem<T, M> : StageBehaviour, ISavedSystem
 /// <summary>A saved system as the saving of all of them sees it.</summary>
 interface ISavedSystem
 {
-    /// <summary>Copies the live values into the model and gives what to write where, or nothing without a model.</summary>
+    /// <summary>Copies the live values into the model and gives what to write where; nothing without one.</summary>
     (object Model, string Folder, string FileName)? PrepareSave();
 }
 
