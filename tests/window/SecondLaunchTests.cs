@@ -31,7 +31,7 @@ public class SecondLaunchTests
         second.Quit();
     }
 
-    /// <summary>Each file below the folder, with its size and time of writing: the lock keeps its content from us.</summary>
+    /// <summary>Each file below the folder, with its size and time of writing; the lock hides its content.</summary>
     static Dictionary<string, (long, DateTime)> Contents(string folder) =>
         new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).ToDictionary(
             file => Path.GetRelativePath(folder, file.FullName), file => (file.Length, file.LastWriteTimeUtc));
