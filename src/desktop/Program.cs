@@ -31,10 +31,11 @@ static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         try
         {
+            using var running = DataFolderLock.Take(options.DataFolder);
             return Play(options);
         }
-        catch (Exception error) when (error
-            is ContentException or FileNotFoundException or DirectoryNotFoundException or WindowException)
+        catch (Exception error) when (error is ContentException or FileNotFoundException or DirectoryNotFoundException
+            or DataFolderInUseException or WindowException)
         {
             return Fail(error.Message);
         }

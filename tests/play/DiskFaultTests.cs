@@ -17,11 +17,29 @@ public class DiskFaultTests : GameTest
         ["text"] = _ => "level = 99"u8.ToArray(),
         ["another system's"] = _ => BinarySerializer.SerializeToBytes(new EconomicModel()),
         ["level 0"] = _ => BinarySerializer.SerializeToBytes(new BrakmorModel { GameLevel = 0 }),
+        ["upgrade level 0"] = _ => WithTank(new TankDB { earning_level = 0 }),
+        ["upgrade level -3"] = _ => WithTank(new TankDB { power_level = 2, attack_speed_level = -3 }),
         ["reward of no number"] = _ =>
             BinarySerializer.SerializeToBytes(new BrakmorModel { rewards = [new CoinReward { Count = double.NaN }] }),
     };
 
+    const string Journal = "GameData/saves.journal";
+
     public static TheoryData<AtomicFile.Step> Steps => [.. Enum.GetValues<AtomicFile.Step>()];
+
+    public static TheoryData<string, AtomicFile.Step> StepsOfEachFile
+    {
+        get
+        {
+            var steps = new TheoryData<string, AtomicFile.Step>();
+            foreach (string file in new[] { WalletFile, ProgressFile, Journal })
+            {
+                foreach (AtomicFile.Step step in Enum.GetValues<AtomicFile.Step>())
+                    steps.Add(file, step);
+            }
+            return steps;
+        }
+    }
 
     public static TheoryData<string> DamageNames => [.. Damages.Keys];
 
@@ -44,6 +62,37 @@ public class DiskFaultTests : GameTest
 
         Assert.Equal((8, 26), Standing);
         Assert.Equal(2, Directory.GetFiles(DataPath("GameData")).Length);
+    }
+
+    [Theory]
+    [MemberData(nameof(StepsOfEachFile))]
+    public void A_save_killed_at_any_step_pays_every_reward_once_and_loses_no_coin(string file, AtomicFile.Step step)
+    {
+        Files.Clear();
+        Repository.CopyEarlierSavesTo(DataPath(""));
+        Launch();
+        Progress.CastAllReward();
+
+        // From that step on, nothing reaches the disk, as when the game is killed there.
+        bool killed = false;
+        AtomicFile.BeforeStep = (now, path) =>
+        {
+            killed |= now == step && path == DataPath(file);
+            if (killed)
+                throw new IOException("Killed");
+        };
+        GameManager.Ins.Save();
+        QuitAndTakeErrors();
+        Launch();
+
+        // Once the journal is in place, the save is made; its files take their places at the next launch.
+        bool isMade = file != Journal && step == AtomicFile.Step.Replace;
+        Assert.Equal(isMade ? (1700, 0) : (1234.5, 465.5), (Wallet, Pending()));
+        Game.RunUntil(() => Progress.Rewards.Count == 0, withinSeconds: 15);
+        Assert.Equal(1700, Wallet);
+        Assert.False(File.Exists(DataPath(Journal)));
+
+        static double Pending() => Progress.Rewards.Sum(reward => ((CoinReward)reward).Count);
     }
 
     [Fact]
@@ -178,6 +227,8 @@ public class DiskFaultTests : GameTest
 
         Assert.Equal(id, Device.Id);
     }
+
+    static byte[] WithTank(TankDB tank) => BinarySerializer.SerializeToBytes(new BrakmorModel { main_tank = tank });
 
     static void MoveOn()
     {

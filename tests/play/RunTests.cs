@@ -34,12 +34,15 @@ public class RunTests : GameTest
         Player.PressVideoButton(window, nameof(window.GetReward));
         Player.WatchVideo();
         Game.RunUntil(() => Game.InMenu);
+        // A press that comes after the run has ended, as a second tap on the way out would.
+        window.GetReward(3);
+        double earned = GameData.LastGameData!.EarnedCoin;
         double[] pending = [.. Progress.Rewards.Cast<CoinReward>().Select(reward => reward.Count)];
         Player.StartLevel();
         Host.Run(5);
 
-        Assert.Equal(2, pending.Length);
-        Assert.True(pending[1] >= pending[0]);
+        Assert.True(earned > 0);
+        Assert.Equal([earned, earned * (3 - 1)], pending);
         Assert.Equal(pending.Sum(), Wallet);
     }
 
@@ -79,6 +82,25 @@ public class RunTests : GameTest
         Assert.Equal(1, Progress.CurrentGameLevel.Value);
     }
 
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(0, 0)]
+    public void The_windows_that_follow_a_death_play_all_their_sounds_over_the_tanks_last(int revives, int beeps)
+    {
+        MakeBallsTough();
+        Tune(("revive_times", revives));
+        Play(level: 1);
+        Player.Drive(Steering.Ram);
+        Game.WaitForWindow<GameFailView>(withinSeconds: 6);
+        Host.Run(0.5f);
+
+        AudioSetting clips = Setting.audioSetting;
+        Assert.Equal((1, beeps, 1), (Played(clips.Tank_Die), Played(clips.CountDown2), Played(clips.Lose)));
+        Assert.Equal(beeps, Host.Vibrations.Count(kind => kind == HapticKind.MediumImpact));
+
+        int Played(AudioClip? clip) => Host.Sounds.Count(sound => sound.Clip == clip);
+    }
+
     [Fact]
     public void Pausing_holds_the_game_until_it_is_resumed_or_quit()
     {
@@ -105,6 +127,21 @@ public class RunTests : GameTest
         Game.RunUntil(() => Game.InMenu);
         Assert.Equal(1, Time.Scale);
         Assert.Empty(Progress.Rewards);
+    }
+
+    [Fact]
+    public void Once_the_last_ball_is_gone_the_pause_button_does_nothing_and_the_win_is_settled()
+    {
+        Play(level: 1);
+        // The frame in which the win is asked for, before it takes effect, and then the win's own seconds.
+        Game.RunUntil(() => GameController.Ins.IsCleared);
+        Player.Press(Game.Hud, nameof(GameUI.Pause));
+        Assert.Equal(GameState.Win, GameController.Ins.State);
+        Player.Press(Game.Hud, nameof(GameUI.Pause));
+
+        Game.WaitForWindow<GameWinView>(withinSeconds: 2.5f);
+        Assert.Equal(2, Progress.CurrentGameLevel.Value);
+        Assert.Single(Progress.Rewards);
     }
 
     [Fact]

@@ -2,22 +2,25 @@ using Vantor.Util;
 
 namespace Zel.Engine;
 
-/// <summary>One audio channel: a looping clip, and one-shots that are thinned out when they come too fast.</summary>
+/// <summary>
+/// One audio channel: a looping clip, and one-shots that are thinned out when the same clip comes again too fast.
+/// </summary>
 public class AudioSourceCtrl : StageBehaviour
 {
-    /// <summary>In real seconds; a one-shot that follows the last one sooner is dropped.</summary>
+    /// <summary>In real seconds; a one-shot that follows the last one of the same clip sooner is dropped.</summary>
     public float MinInterval = 0.5f;
 
-    float lastOneShotTime;
+    // By clip, so that a burst of hits is thinned, but a window's sound is not lost to the death just before it.
+    readonly Dictionary<AudioClip, float> lastOneShotTimes = [];
 
     public AudioSource Source => field ??= SceneObject.GetOrAddComponent<AudioSource>();
 
     public void PlayOneShot(AudioClip clip)
     {
-        if (Time.Real - lastOneShotTime < MinInterval)
+        if (Time.Real - lastOneShotTimes.GetValueOrDefault(clip) < MinInterval)
             return;
         Source.PlayOnce(clip);
-        lastOneShotTime = Time.Real;
+        lastOneShotTimes[clip] = Time.Real;
     }
 
     /// <summary>Does nothing for the clip that the source holds already, even when that has been stopped.</summary>

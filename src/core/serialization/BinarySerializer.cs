@@ -10,6 +10,9 @@ namespace Zel.Serialize;
 /// </summary>
 public static class BinarySerializer
 {
+    /// <summary>A real save holds a few hundred bytes; a file far beyond that is damage, and is not read.</summary>
+    public const int LargestFile = 1 << 20;
+
     public static readonly VersionDeserializationBinder Binder = new();
 
     public static byte[] SerializeToBytes(object obj) => ObjectGraph.Write(obj);
@@ -55,6 +58,37 @@ public static class BinarySerializer
         }
     }
 
+    /// <summary>
+    /// As <see cref="SaveToFileAsync"/>, for objects whose files must change together: after a crash at any moment,
+    /// all of them are old or all new, once <see cref="FinishSaves"/> has been given the same journal.
+    /// </summary>
+    public static void SaveTogetherAsync(
+        string journal, IReadOnlyList<(object Obj, string Path, string FileName)> saves)
+    {
+        var files = new (string Path, byte[] Content)[saves.Count];
+        foreach ((int index, (object obj, string path, string fileName)) in saves.Index())
+        {
+            string file = Path.Combine(path, fileName);
+            try
+            {
+                files[index] = (file, SerializeToBytes(obj));
+            }
+            catch (Exception error)
+            {
+                Log.Error($"{file} could not be saved: {error.Message}");
+                return;
+            }
+        }
+        SaveQueue.Enqueue(() => AtomicFileSet.TryWrite(journal, files)).Forget();
+    }
+
+    /// <summary>Puts in place the files of a save that a crash interrupted after it was committed.</summary>
+    public static void FinishSaves(string journal)
+    {
+        WaitForSaves();
+        AtomicFileSet.Recover(journal);
+    }
+
     /// <summary>Blocks until every save started so far has ended. Quitting and loading do this themselves.</summary>
     public static void WaitForSaves() => SaveQueue.Wait();
 
@@ -78,7 +112,12 @@ public static class BinarySerializer
         if (string.IsNullOrEmpty(path) || AtomicFile.IsMissing(path))
             return null;
         // Read whole first, so that a disk's failure is not taken for damaged content.
-        return read(new MemoryStream(File.ReadAllBytes(path)));
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (file.Length > LargestFile)
+            throw new SerializationException($"{path} holds {file.Length} bytes, far more than any save.");
+        byte[] content = new byte[file.Length];
+        file.ReadExactly(content);
+        return read(new MemoryStream(content));
     }
 
     static object ReadModel(Stream stream) => ObjectGraph.Read(stream, ModelNamed);

@@ -22,19 +22,8 @@ public static class AtomicFile
     /// <summary>Two writes of one path must not overlap.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        string temporary = path + ".tmp";
-        BeforeStep?.Invoke(Step.CreateFolder, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        BeforeStep?.Invoke(Step.OpenTemporary, path);
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-        {
-            BeforeStep?.Invoke(Step.Write, path);
-            file.Write(content);
-            BeforeStep?.Invoke(Step.Flush, path);
-            file.Flush(flushToDisk: true);
-        }
-        BeforeStep?.Invoke(Step.Replace, path);
-        File.Move(temporary, path, overwrite: true);
+        Stage(path, content);
+        Replace(path);
     }
 
     /// <summary>
@@ -45,18 +34,50 @@ public static class AtomicFile
         try
         {
             Write(path, content);
-            if (Failures.TryRemove(path, out _))
-                Log.Info($"{path} is being saved again.");
+            Succeeded(path);
             return true;
         }
         catch (Exception error)
         {
-            // Of any kind: a limit on the size of files, for one, comes as a bad argument.
-            if (Failures.GetValueOrDefault(path) != error.Message)
-                Log.Error($"{path} could not be saved: {error.Message}");
-            Failures[path] = error.Message;
+            Failed(path, error);
             return false;
         }
+    }
+
+    /// <summary>Where the new content waits, whole and on the disk, until it takes the file's place.</summary>
+    internal static string TemporaryOf(string path) => path + ".tmp";
+
+    internal static void Stage(string path, ReadOnlySpan<byte> content)
+    {
+        BeforeStep?.Invoke(Step.CreateFolder, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        BeforeStep?.Invoke(Step.OpenTemporary, path);
+        using var file = new FileStream(
+            TemporaryOf(path), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        BeforeStep?.Invoke(Step.Write, path);
+        file.Write(content);
+        BeforeStep?.Invoke(Step.Flush, path);
+        file.Flush(flushToDisk: true);
+    }
+
+    internal static void Replace(string path)
+    {
+        BeforeStep?.Invoke(Step.Replace, path);
+        File.Move(TemporaryOf(path), path, overwrite: true);
+    }
+
+    internal static void Succeeded(string path)
+    {
+        if (Failures.TryRemove(path, out _))
+            Log.Info($"{path} is being saved again.");
+    }
+
+    internal static void Failed(string path, Exception error)
+    {
+        // Of any kind: a limit on the size of files, for one, comes as a bad argument.
+        if (Failures.GetValueOrDefault(path) != error.Message)
+            Log.Error($"{path} could not be saved: {error.Message}");
+        Failures[path] = error.Message;
     }
 
     /// <summary>

@@ -8,9 +8,22 @@ namespace Vantor.Serialization;
 /// <summary>How deep a graph may nest, and how many array elements it may hold in all.</summary>
 readonly record struct GraphLimits(int Depth, long Elements)
 {
-    // A run of nulls takes five bytes whatever its length, so the size of the stream alone bounds nothing.
-    public static readonly GraphLimits Untrusted = new(Depth: 256, Elements: 1 << 22);
+    const int UntrustedDepth = 256;
+    const long UntrustedElements = 1 << 22;
+    const long ElementsPerByte = 8;
+    const long SparseElements = 256;
+
     public static readonly GraphLimits None = new(int.MaxValue, long.MaxValue);
+
+    /// <summary>
+    /// For a stream of that many bytes. An element takes a byte at least, but for nulls: a run of them takes five
+    /// bytes whatever its length. A list's spare room and sparse arrays need some of those, but not millions.
+    /// </summary>
+    public static GraphLimits Untrusted(long bytes)
+    {
+        long elements = SparseElements + ElementsPerByte * Math.Min(bytes, UntrustedElements);
+        return new(UntrustedDepth, Math.Min(elements, UntrustedElements));
+    }
 }
 
 /// <summary>

@@ -20,12 +20,13 @@ public static class ObjectGraph
     /// <summary>As <see cref="Read{T}"/>, with the type to expect picked by the root's stored name.</summary>
     public static object Read(Stream stream, Func<TypeName, Type> expectedRoot) => Guarded(() =>
     {
+        long bytes = stream.CanSeek ? stream.Length - stream.Position : long.MaxValue;
         SerializationRecord root = NrbfDecoder.Decode(stream, leaveOpen: true);
         Type expected = expectedRoot(root.TypeName);
         ExpectedTypes types = ExpectedTypes.Under(expected);
         if (!expected.IsAssignableFrom(types.Find(root.TypeName)))
             throw new InvalidCastException($"The stream holds a {root.TypeName.Name}, not a {expected.Name}.");
-        return new GraphReader(types, GraphLimits.Untrusted).Read(root);
+        return new GraphReader(types, GraphLimits.Untrusted(bytes)).Read(root);
     });
 
     /// <summary>Writes a graph and reads it back. The bytes are our own, so whatever was written is built.</summary>

@@ -26,7 +26,8 @@ static class TableReader
             T row = ReadRow<T>(columns, Cells(line));
             rows.Add(ids.Add(row.id) ? row : throw new FormatException($"the id {row.id} is used twice"));
         });
-        return rows;
+        // Every look-up falls back to the last row, so a table without one would fail far from here, in play.
+        return rows.Count > 0 ? rows : throw ResourceStore.Refuse(file, 1, "the table has no rows");
     }
 
     /// <summary>Hands over the lines that are not blank, and reports a bad value with its file and line.</summary>

@@ -17,6 +17,9 @@ public partial class GameController
 
         static bool HasBallsToSpawn => Run.gameData.BallSpawnIndex < Run.levelInfo.ballDatas.Count;
 
+        /// <summary>Every ball has come and gone, and the tank still stands: the level is won.</summary>
+        public bool IsCleared => !Run.Player!.IsDeath && balls.Count == 0 && !HasBallsToSpawn;
+
         /// <summary>The first ball comes at once, also after a revive.</summary>
         public override void OnEnter() => spawnBallTimer = float.MaxValue;
 
@@ -31,7 +34,7 @@ public partial class GameController
 
             if (Run.Player!.IsDeath)
                 OfferReviveOrFail();
-            else if (balls.Count == 0 && !HasBallsToSpawn)
+            else if (IsCleared)
                 controller.Request(GameState.Win);
         }
 

@@ -39,6 +39,13 @@ public partial class GameController : StageBehaviour
 
     static bool StreakCounts => Run.levelInfo.gameLevel >= Setting.GameSetting.add_tank_unlock_lv;
 
+    /// <summary>
+    /// The level has been won, and the win waits only for its settlement. The pause is not offered then, since its
+    /// time would stand still before the settlement, and its quit would throw the win away.
+    /// </summary>
+    public bool IsCleared => IsUndecided
+        && (State == GameState.Win || stateMachine!.current is GamePlayingState { IsCleared: true });
+
     /// <summary>There is a run, and it has been neither won nor lost.</summary>
     bool IsUndecided => IsGaming && !Run.gameData.IsSettled;
 

@@ -26,5 +26,13 @@ public class TankDB : Model
     /// <summary>The factor on every coin earned.</summary>
     public float earning => Row(earning_level).gold / 100f;
 
+    // The table has no row for a level below 1, and its last row, the strongest, would stand in for it.
+    protected override void AfterDeserialize()
+    {
+        Require(power_level >= 1, nameof(power_level));
+        Require(attack_speed_level >= 1, nameof(attack_speed_level));
+        Require(earning_level >= 1, nameof(earning_level));
+    }
+
     static CannonInfo Row(int level) => ConfigManager.Table<CannonInfoCfg>().GetOrLast(level);
 }

@@ -3,7 +3,7 @@ using Zel.Serialize;
 namespace GameSystems;
 
 /// <summary>A component that owns one model and keeps it in a save file of its own.</summary>
-public abstract class GameSystem<T, M> : StageBehaviour
+public abstract class GameSystem<T, M> : StageBehaviour, ISavedSystem
     where T : GameSystem<T, M>
     where M : Model, new()
 {
@@ -22,14 +22,11 @@ public abstract class GameSystem<T, M> : StageBehaviour
 
     public string LoadPath => Path.Combine(FilePath, FileName);
 
-    /// <summary>The file is written in the background.</summary>
-    public void Save()
-    {
-        if (Data is null || SaveFiles.AreOffLimits)
-            return;
-        BeforeSave();
-        BinarySerializer.SaveToFileAsync(Data, FilePath, FileName);
-    }
+    /// <summary>
+    /// The file is written in the background, and together with those of the other systems: coins move between them,
+    /// and must be neither in both files nor in neither after a crash.
+    /// </summary>
+    public void Save() => SaveFiles.SaveAll();
 
     public void ResetData()
     {
@@ -42,7 +39,10 @@ public abstract class GameSystem<T, M> : StageBehaviour
     {
         Ins = (T)this;
         Init();
+        SaveFiles.Join(this);
     }
+
+    protected override void WhenDestroyed() => SaveFiles.Leave(this);
 
     protected virtual void Init()
     {
@@ -66,10 +66,19 @@ public abstract class GameSystem<T, M> : StageBehaviour
 
     protected override void WhenAppQuits() => Save();
 
+    (object Model, string Folder, string FileName)? ISavedSystem.PrepareSave()
+    {
+        if (Data is null)
+            return null;
+        BeforeSave();
+        return (Data, FilePath, FileName);
+    }
+
     M? Read()
     {
         try
         {
+            SaveFiles.Finish(FilePath);
             return BinarySerializer.LoadData<M>(LoadPath);
         }
         catch (Exception error)
@@ -81,14 +90,51 @@ public abstract class GameSystem<T, M> : StageBehaviour
     }
 }
 
-/// <summary>What the saved systems have in common.</summary>
+/// <summary>A saved system as the saving of all of them sees it.</summary>
+interface ISavedSystem
+{
+    /// <summary>Copies the live values into the model and gives what to write where; nothing without one.</summary>
+    (object Model, string Folder, string FileName)? PrepareSave();
+}
+
+/// <summary>What the saved systems have in common: they are written together, as one.</summary>
 static class SaveFiles
 {
-    static SaveFiles() => Statics.OnReset(() => AreOffLimits = false);
+    /// <summary>Beside the save files; it lasts only from the commit of a save until its files are in place.</summary>
+    public const string JournalName = "saves.journal";
+
+    static readonly List<ISavedSystem> Systems = [];
+
+    static SaveFiles() => Statics.OnReset(() =>
+    {
+        AreOffLimits = false;
+        Systems.Clear();
+    });
 
     /// <summary>
     /// One of them could not be opened, and must not be replaced by a fresh one. Then none is written: coins move
     /// between the systems, and would be taken from one file without reaching the other.
     /// </summary>
     public static bool AreOffLimits { get; set; }
+
+    public static void Join(ISavedSystem system) => Systems.Add(system);
+
+    public static void Leave(ISavedSystem system) => Systems.Remove(system);
+
+    public static void SaveAll()
+    {
+        if (AreOffLimits)
+            return;
+        List<(object, string, string)> saves = [];
+        foreach (ISavedSystem system in Systems)
+        {
+            if (system.PrepareSave() is { } save)
+                saves.Add(save);
+        }
+        if (saves is [(_, string folder, _), ..])
+            BinarySerializer.SaveTogetherAsync(Path.Combine(folder, JournalName), saves);
+    }
+
+    /// <summary>Completes a save that a crash cut short after its commit, before anything is read.</summary>
+    public static void Finish(string folder) => BinarySerializer.FinishSaves(Path.Combine(folder, JournalName));
 }

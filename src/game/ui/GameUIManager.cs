@@ -59,7 +59,7 @@ public class GameUIManager : UIManager
 
     protected override void WhenAppPaused(bool paused)
     {
-        if (paused && GameController.Ins is { State: GameState.Playing })
+        if (paused && GameController.Ins is { State: GameState.Playing, IsCleared: false })
             ShowView(WindowType.GamePauseView);
     }
 

@@ -32,6 +32,19 @@ public class AudioChannelTests : EngineTest
     }
 
     [Fact]
+    public void Thinning_drops_a_clip_that_comes_again_too_soon_but_not_another_clip()
+    {
+        Host.Step(1);
+        AudioManager.Ins.PlayOneShot(hit, "FX");
+        AudioManager.Ins.PlayOneShot(tune, "FX");
+        AudioManager.Ins.PlayOneShot(hit, "FX");
+        Host.Step(0.3f);
+        AudioManager.Ins.PlayOneShot(tune, "FX");
+
+        Assert.Equal([hit, tune], Host.Sounds.Select(sound => sound.Clip));
+    }
+
+    [Fact]
     public void A_loop_starts_only_for_another_clip_but_a_stopped_clip_can_be_played_again()
     {
         AudioSourceCtrl music = audio.GetSourceCtrl("Music");

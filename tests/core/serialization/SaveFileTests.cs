@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using GameSystems;
 using Zel.Serialize;
 
@@ -23,6 +24,18 @@ public class SaveFileTests : EngineTest
         BinarySerializer.SaveToFile(new EconomicModel { Coin = 3 }, Folder, Name);
 
         Assert.Equal(3, (await BinarySerializer.LoadDataAsync<EconomicModel>(SavePath))!.Coin);
+    }
+
+    [Fact]
+    public void A_file_far_larger_than_any_save_is_refused_before_it_is_read()
+    {
+        BinarySerializer.SaveToFile(new EconomicModel { Coin = 3 }, Folder, Name);
+        using (var file = new FileStream(SavePath, FileMode.Open))
+            file.SetLength(200 << 20);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Throws<SerializationException>(() => SavedCoins);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
     }
 
     [Fact]

@@ -68,6 +68,34 @@ public class SaveFormatTests
     }
 
     [Fact]
+    public void A_reward_list_that_claims_far_more_entries_than_the_file_has_bytes_is_refused_unallocated()
+    {
+        Assert.Equal(3, BinarySerializer.DeSerializeFromBytes<BrakmorModel>(WithRewardSlots(1024)).rewards.Count);
+        byte[] forged = WithRewardSlots(1 << 22);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Throws<SerializationException>(() => BinarySerializer.DeSerializeFromBytes<BrakmorModel>(forged));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
+    }
+
+    /// <summary>The sample's list of three rewards in four slots, with more slots: the last null becomes a run.</summary>
+    static byte[] WithRewardSlots(int slots)
+    {
+        const byte Null = 0x0a;
+        const byte NullRun = 0x0e;
+        byte[] whole = File.ReadAllBytes(ProgressFile);
+        // A single-dimension array of rank 1, length 4, of a class.
+        byte[] header = [0, .. BitConverter.GetBytes(1), .. BitConverter.GetBytes(4), 4];
+        int length = whole.AsSpan().IndexOf(header) + 5;
+        int nulls = whole.AsSpan().LastIndexOf(Null);
+        return
+        [
+            .. whole[..length], .. BitConverter.GetBytes(slots), .. whole[(length + 4)..nulls],
+            NullRun, .. BitConverter.GetBytes(slots - 3), .. whole[(nulls + 1)..],
+        ];
+    }
+
+    [Fact]
     public void A_file_of_another_kind_is_refused()
     {
         byte[] notAModel = BinarySerializer.SerializeToBytes(new System.Text.StringBuilder("x"));

@@ -51,6 +51,19 @@ public class ServiceTests : EngineTest
         Assert.Equal("new", File.ReadAllText(path));
     }
 
+    [Fact]
+    public void A_data_folder_is_held_by_one_lock_at_a_time_and_an_unusable_one_by_none()
+    {
+        string folder = Path.Combine(App.DataFolder, "new");
+        using (DataFolderLock.Take(folder))
+            Assert.Throws<DataFolderInUseException>(() => DataFolderLock.Take(folder));
+        DataFolderLock.Take(folder).Dispose();
+
+        File.WriteAllText(Path.Combine(App.DataFolder, "file"), "in the way");
+        DataFolderLock.Take(Path.Combine(App.DataFolder, "file")).Dispose();
+        Assert.Contains(Host.Logged, entry => entry.Text.Contains("nothing keeps another copy"));
+    }
+
     [Theory]
     [InlineData("https://example.com/a", true)]
     [InlineData("mailto:someone@example.com", true)]

@@ -58,6 +58,8 @@ public class ConfigTests : EngineTest
 
     [Theory]
     [InlineData("id,tanks", 1)]
+    [InlineData("id,ballPunish", 1)]
+    [InlineData("", 1)]
     [InlineData("id,ballPunish\n1,\"1,1\"\n\n1,\"1,1\"", 4)]
     [InlineData("id,ballPunish\n1.5,\"1,1\"", 2)]
     [InlineData("id,ballPunish\n1,1,1", 2)]

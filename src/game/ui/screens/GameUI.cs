@@ -21,7 +21,7 @@ public class GameUI : UIBase
 
     public void Pause()
     {
-        if (GameController.Ins.IsGaming)
+        if (GameController.Ins is { IsGaming: true, IsCleared: false })
             GameUIManager.Ins.ShowView(WindowType.GamePauseView);
     }
 
