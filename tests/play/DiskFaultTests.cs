@@ -115,6 +115,31 @@ public class DiskFaultTests : GameTest
     }
 
     [Fact]
+    public void A_save_that_changes_nothing_writes_nothing_and_the_next_change_is_written()
+    {
+        LaunchSaved(level: 7, coins: 25);
+        Host.Run(6);
+        BinarySerializer.WaitForSaves();
+        var replaced = new List<string>();
+        AtomicFile.BeforeStep = (step, path) =>
+        {
+            if (step == AtomicFile.Step.Replace)
+                replaced.Add(Path.GetFileName(path));
+        };
+
+        Host.Run(12);
+        BinarySerializer.WaitForSaves();
+        Assert.Empty(replaced);
+
+        EconomicSystem.Ins.AddCoin(5);
+        Host.Run(6);
+        BinarySerializer.WaitForSaves();
+        // The progress holds what it held, and keeps its file.
+        Assert.Equal(["EconomicSystem.data", "saves.journal"], replaced.Distinct().Order());
+        Assert.Equal(30, BinarySerializer.LoadData<EconomicModel>(DataPath(WalletFile))!.coin);
+    }
+
+    [Fact]
     public void No_kind_of_write_failure_stops_a_first_launch()
     {
         Launch(prepare: _ => AtomicFile.BeforeStep = (_, _) => throw new ArgumentOutOfRangeException("length"));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -10,9 +11,21 @@ namespace Stage;
 /// </summary>
 public static class AtomicFileSet
 {
-    /// <summary>Gives whether the files now hold the new contents. A failure is logged for its file.</summary>
+    /// <summary>By path, what a set written by this launch last put there.</summary>
+    static readonly ConcurrentDictionary<string, byte[]> Written = [];
+
+    static AtomicFileSet() => Statics.OnReset(Written.Clear);
+
+    /// <summary>
+    /// Gives whether the files now hold the new contents. A failure is logged for its file. Contents that this launch
+    /// has written there already are not written again: saves come every few seconds, and most change nothing.
+    /// </summary>
     public static bool TryWrite(string journal, IReadOnlyList<(string Path, byte[] Content)> files)
     {
+        if (files.All(IsWrittenAlready) && !File.Exists(journal))
+            return true;
+        foreach ((string path, _) in files)
+            Written.TryRemove(path, out _);
         if (!Recover(journal))
             return false;
 
@@ -30,10 +43,16 @@ public static class AtomicFileSet
         if (!Try(journal, () => AtomicFile.Write(journal, listing)) || !Recover(journal))
             return false;
         AtomicFile.Succeeded(journal);
-        foreach ((string path, _) in files)
+        foreach ((string path, byte[] content) in files)
+        {
             AtomicFile.Succeeded(path);
+            Written[path] = content;
+        }
         return true;
     }
+
+    static bool IsWrittenAlready((string Path, byte[] Content) file) =>
+        Written.TryGetValue(file.Path, out byte[]? last) && last.AsSpan().SequenceEqual(file.Content);
 
     /// <summary>
     /// Finishes the set that the journal commits, if there is one, and gives whether nothing is left to finish. A set

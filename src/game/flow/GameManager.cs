@@ -39,11 +39,8 @@ public class GameManager : StageBehaviour
     public void LoadMainScene(bool showLoadingUI, Action? callback = null) =>
         LoadScene(MainScene, showLoadingUI, callback);
 
-    public void Save()
-    {
-        economic?.Save();
-        gameSys?.Save();
-    }
+    /// <summary>Either system's save writes both files, as one.</summary>
+    public void Save() => SaveFiles.SaveAll();
 
     public void ResetData()
     {
