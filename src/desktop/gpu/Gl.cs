@@ -58,7 +58,6 @@ static unsafe class Gl
     public const int Renderbuffer = 0x8D41;
     public const int ColorAttachment0 = 0x8CE0;
     public const int DepthAttachment = 0x8D00;
-    public const int FramebufferComplete = 0x8CD5;
 
     // The functions are set by Load, which finds them by name.
 #pragma warning disable CS0649
@@ -123,7 +122,6 @@ static unsafe class Gl
     public static delegate* unmanaged<int, uint, void> BindFramebuffer;
     public static delegate* unmanaged<int, uint*, void> DeleteFramebuffers;
     public static delegate* unmanaged<int, int, int, uint, int, void> FramebufferTexture2D;
-    public static delegate* unmanaged<int, int> CheckFramebufferStatus;
     public static delegate* unmanaged<int, uint*, void> GenRenderbuffers;
     public static delegate* unmanaged<int, uint, void> BindRenderbuffer;
     public static delegate* unmanaged<int, uint*, void> DeleteRenderbuffers;
