@@ -7,8 +7,9 @@ using Brakmor.Play;
 namespace Brakmor.Tests;
 
 /// <summary>
-/// A private copy of the built program, with the test scenes added to its content, on a virtual screen of its own.
-/// A Windows build runs under Wine. Positions are the window's pixels from the top left.
+/// A private copy of the built program, with the test scenes added to its content, on a virtual screen of its own,
+/// bare or under a window manager as on a player's desktop. A Windows build runs under Wine. Positions are the
+/// window's pixels from the top left.
 /// </summary>
 sealed class RealGame : IDisposable
 {
@@ -18,15 +19,21 @@ sealed class RealGame : IDisposable
     readonly ConcurrentQueue<string> output = [];
     readonly Process screen = Shell.Start(null, "Xvfb", "-displayfd", "1", "-screen", "0", "1400x1200x24", "-noreset");
     readonly string display;
+    readonly Process? windowManager;
     readonly bool forWindows;
     Process? game;
     string window = "";
 
     /// <summary>Copies the folder that BRAKMOR_BUILD names, or else the one that was built with these tests.</summary>
-    public RealGame()
+    public RealGame(bool underWindowManager = false)
     {
         string? built = Environment.GetEnvironmentVariable("BRAKMOR_BUILD");
         display = ":" + screen.StandardOutput.ReadLine();
+        if (underWindowManager)
+        {
+            windowManager = Shell.Start(display, "openbox", "--sm-disable");
+            Shell.WaitUntil(IsManaged, () => "the window manager");
+        }
         string configuration = new DirectoryInfo(AppContext.BaseDirectory).Name;
         CopyFolder(built ?? Repository.PathOf($"artifacts/bin/Brakmor/{configuration}"), folder.PathOf("app"));
         CopyFolder(Repository.PathOf("tests/window/content"), ContentFolder);
@@ -108,6 +115,11 @@ sealed class RealGame : IDisposable
     /// <summary>Goes there with the button down, and leaves it down.</summary>
     public void Hold(Vector2 at) => Send($"{MoveTo(at)} mousedown 1");
 
+    /// <summary>Only a window manager can minimise a window, and give it back.</summary>
+    public void Minimise() => Send($"windowminimize --sync {window}");
+
+    public void Restore() => Send($"windowactivate --sync {window}");
+
     public void Resize(int width, int height) => Send($"windowmove {window} 0 0 windowsize {window} {width} {height}");
 
     /// <summary>The window as the X server shows it.</summary>
@@ -171,6 +183,8 @@ sealed class RealGame : IDisposable
     public void Dispose()
     {
         Kill();
+        windowManager?.Kill();
+        windowManager?.WaitForExit();
         Shell.Run(null, "sh", "-c", $"kill {screen.Id}");
         screen.WaitForExit();
         folder.Dispose();
@@ -221,6 +235,9 @@ sealed class RealGame : IDisposable
         Prepare?.Invoke(start);
         return Process.Start(start)!;
     }
+
+    bool IsManaged() =>
+        Encoding.ASCII.GetString(Shell.Run(display, "xprop", "-root", "_NET_SUPPORTING_WM_CHECK")).Contains("window id");
 
     bool FindWindow()
     {
