@@ -44,6 +44,14 @@ public class ProgramTests
         }
     }
 
+    [Fact]
+    public void A_driver_that_lacks_an_OpenGL_function_is_told_as_one_without_OpenGL_3_3()
+    {
+        var error = Assert.Throws<WindowException>(() => Window.LoadFunctions(_ => 0));
+        Assert.StartsWith(
+            "the window could not be opened; the game needs OpenGL 3.3 (the graphics driver lacks gl", error.Message);
+    }
+
     [Theory]
     [InlineData(false, "[Ads] a<b")]
     [InlineData(true, "\e[38;2;255;0;0m[Ads]\e[0m a<b")]

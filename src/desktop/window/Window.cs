@@ -38,10 +38,10 @@ sealed unsafe class Window : IDisposable
             window = Open(title, WidthFor(height), height, samples: 0);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
-            throw new WindowException($"the window could not be opened; the game needs OpenGL 3.3 ({SDL_GetError()})");
+            throw NeedsOpenGl(SDL_GetError());
         lost = new LostWindowWatch(window);
 
-        Gl.Load(name => SDL_GL_GetProcAddress(name));
+        LoadFunctions(name => SDL_GL_GetProcAddress(name));
         // Where the driver can, each swap waits for the display's refresh; elsewhere the host's wait alone paces frames.
         SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
@@ -150,6 +150,22 @@ sealed unsafe class Window : IDisposable
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
+
+    /// <summary>A driver that lacks one of the functions is told as one without OpenGL 3.3.</summary>
+    internal static void LoadFunctions(Func<string, nint> find)
+    {
+        try
+        {
+            Gl.Load(find);
+        }
+        catch (InvalidOperationException lacking)
+        {
+            throw NeedsOpenGl(lacking.Message);
+        }
+    }
+
+    static WindowException NeedsOpenGl(string? why) =>
+        new($"the window could not be opened; the game needs OpenGL 3.3 ({why})");
 
     static int WidthFor(int height) => height * 9 / 16;
 
