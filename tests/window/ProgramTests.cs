@@ -4,10 +4,13 @@ namespace Brakmor.Tests;
 
 public class ProgramTests
 {
-    [WindowFact]
-    public void A_scene_is_drawn_the_right_way_round_and_once_resized_its_button_answers_the_pointer_where_it_moved()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_is_drawn_the_right_way_round_and_once_resized_its_button_answers_the_pointer_where_it_moved(
+        bool underWindowManager)
     {
-        using var game = new RealGame();
+        using var game = new RealGame(underWindowManager);
         game.Launch("--scene", "EngineShowcase");
         game.WaitUntil(() => game.Screenshot()[5, 950].B > 0.9f, "the sky");
 

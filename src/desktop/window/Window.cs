@@ -14,6 +14,7 @@ sealed unsafe class Window : IDisposable
     const int IconSide = 128;
     const int AntiAliasingSamples = 4;
     const int UsualRefreshRate = 60;
+    const string X11ExtendedInput = "SDL_VIDEO_X11_XINPUT2";
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -28,6 +29,10 @@ sealed unsafe class Window : IDisposable
         // A touchscreen steers and presses as the mouse does, and the mouse stays a mouse.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        // Under a window manager, X11's extended input reports each instant click twice, and the core pointer once.
+        // Touchscreens and pens still steer and press through the pointer that the X server makes of them. The
+        // user's own setting of the same name in the environment goes before this one.
+        SDL_SetHint(X11ExtendedInput, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new WindowException("no display was found; the game needs a desktop to open its window on");
 
