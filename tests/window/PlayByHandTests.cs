@@ -104,6 +104,18 @@ public class PlayByHandTests
         Assert.True(EconomicSystem.Ins.Coin > 0);
     }
 
+    [WindowFact]
+    public void A_drag_from_a_program_that_has_just_closed_leaves_the_game_playing()
+    {
+        using var game = OpenTheMenu(underWindowManager: true);
+        game.DragInFromAVanishedWindow();
+
+        game.Tap(PlayButton);
+        game.WaitForLog("change state Playing");
+        game.WaitForFrames();
+        game.Quit();
+    }
+
     /// <summary>The menu of a player who has won the first level, with its balls held still.</summary>
     static RealGame OpenTheMenu(bool underWindowManager)
     {

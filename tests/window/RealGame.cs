@@ -161,6 +161,9 @@ sealed class RealGame : IDisposable
         AssertEndsInOrder();
     }
 
+    /// <summary>A program that has just closed drags something in over the window.</summary>
+    public void DragInFromAVanishedWindow() => VanishedDragSource.Enter(display, ulong.Parse(window));
+
     /// <summary>Writes the saves of a player who has won the first level and not yet collected its coins.</summary>
     public void SaveAWonFirstLevel()
     {
