@@ -3,24 +3,58 @@ using GameSystems;
 
 namespace Brakmor.Tests;
 
-/// <summary>The real game in its window, played as people play: taps, drags, keys, and a window closed by force.</summary>
+/// <summary>
+/// The real game in its window, played as people play: taps, drags, keys, and a window closed by force. Each runs on
+/// a bare screen and under a window manager, as on a player's desktop.
+/// </summary>
 public class PlayByHandTests
 {
     static readonly Vector2 PlayButton = new(270, 885);
+    static readonly Vector2 FireRateButton = new(100, 700);
+    static readonly Vector2 EarningButton = new(440, 700);
 
-    [WindowFact]
-    public void A_quick_tap_starts_the_level()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quick_tap_starts_the_level(bool underWindowManager)
     {
-        using var game = OpenTheMenu();
+        using var game = OpenTheMenu(underWindowManager);
         game.Tap(PlayButton);
         game.WaitForLog("change state Playing");
         game.Quit();
     }
 
-    [WindowFact]
-    public void A_held_drag_steers_the_tank()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_quick_tap_on_an_upgrade_buys_one_level(bool underWindowManager)
     {
-        using var game = OpenTheMenu();
+        using var game = new RealGame(underWindowManager);
+        Repository.CopyEarlierSavesTo(game.DataFolder);
+        game.Launch();
+        game.WaitForLog("Add coin :300");
+
+        game.Tap(FireRateButton);
+        game.WaitForLog("Cost : 60");
+        game.Tap(FireRateButton);
+        game.WaitForLog("Cost : 80");
+        game.Tap(EarningButton);
+        game.WaitForLog("Cost : 40");
+        game.WaitForFrames();
+        game.Quit();
+
+        using var next = new HeadlessGame(game.DataFolder, [Repository.Content]);
+        TankDB tank = BrakmorSys.Ins.tank;
+        Assert.Equal(
+            (6, 4, 1700 - 60 - 80 - 40), (tank.attack_speed_level, tank.earning_level, EconomicSystem.Ins.Coin.Value));
+    }
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_held_drag_steers_the_tank(bool underWindowManager)
+    {
+        using var game = OpenTheMenu(underWindowManager);
         game.Tap(PlayButton);
         game.WaitForLog("change state Playing");
 
@@ -32,10 +66,12 @@ public class PlayByHandTests
         Assert.True(before - after > 40, $"The tank went from {before} to {after}.");
     }
 
-    [WindowFact]
-    public void Esc_pauses_the_level_and_resumes_it()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_pauses_the_level_and_resumes_it(bool underWindowManager)
     {
-        using var game = OpenTheMenu();
+        using var game = OpenTheMenu(underWindowManager);
         game.Tap(PlayButton);
         game.WaitForLog("change state Playing");
 
@@ -47,10 +83,12 @@ public class PlayByHandTests
         game.Quit();
     }
 
-    [WindowFact]
-    public void A_window_destroyed_from_outside_quits_in_order_with_its_saves_written()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_destroyed_from_outside_quits_in_order_with_its_saves_written(bool underWindowManager)
     {
-        using var game = new RealGame();
+        using var game = new RealGame(underWindowManager);
         game.SaveAWonFirstLevel();
         game.Launch();
         game.WaitForLog("Add coin");
@@ -66,10 +104,22 @@ public class PlayByHandTests
         Assert.True(EconomicSystem.Ins.Coin > 0);
     }
 
-    /// <summary>The menu of a player who has won the first level, with its balls held still.</summary>
-    static RealGame OpenTheMenu()
+    [WindowFact]
+    public void A_drag_from_a_program_that_has_just_closed_leaves_the_game_playing()
     {
-        var game = new RealGame();
+        using var game = OpenTheMenu(underWindowManager: true);
+        game.DragInFromAVanishedWindow();
+
+        game.Tap(PlayButton);
+        game.WaitForLog("change state Playing");
+        game.WaitForFrames();
+        game.Quit();
+    }
+
+    /// <summary>The menu of a player who has won the first level, with its balls held still.</summary>
+    static RealGame OpenTheMenu(bool underWindowManager)
+    {
+        var game = new RealGame(underWindowManager);
         game.HoldTheBallsStill();
         game.SaveAWonFirstLevel();
         game.Launch();

@@ -4,10 +4,13 @@ namespace Brakmor.Tests;
 
 public class ProgramTests
 {
-    [WindowFact]
-    public void A_scene_is_drawn_the_right_way_round_and_once_resized_its_button_answers_the_pointer_where_it_moved()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_is_drawn_the_right_way_round_and_once_resized_its_button_answers_the_pointer_where_it_moved(
+        bool underWindowManager)
     {
-        using var game = new RealGame();
+        using var game = new RealGame(underWindowManager);
         game.Launch("--scene", "EngineShowcase");
         game.WaitUntil(() => game.Screenshot()[5, 950].B > 0.9f, "the sky");
 
@@ -42,6 +45,14 @@ public class ProgramTests
             Assert.InRange(result.ExitCode, 1, 2);
             Assert.Contains(message, result.Errors.Split('\n')[0]);
         }
+    }
+
+    [Fact]
+    public void A_driver_that_lacks_an_OpenGL_function_is_told_as_one_without_OpenGL_3_3()
+    {
+        var error = Assert.Throws<WindowException>(() => Window.LoadFunctions(_ => 0));
+        Assert.StartsWith(
+            "the window could not be opened; the game needs OpenGL 3.3 (the graphics driver lacks gl", error.Message);
     }
 
     [Theory]

@@ -103,13 +103,22 @@ sealed class RealGame : IDisposable
         foreach (Vector2 point in points)
         {
             Hold(point);
-            for (int change = 0; change < 2; change++)
-            {
-                Texture before = Screenshot();
-                WaitUntil(() => !Screenshot().Pixels.AsSpan().SequenceEqual(before.Pixels), "another frame");
-            }
+            WaitForFrames();
         }
         Send("mouseup 1");
+    }
+
+    /// <summary>
+    /// Two more frames are shown, so that what arrived before has been taken in. Only for a scene in which something
+    /// always moves.
+    /// </summary>
+    public void WaitForFrames()
+    {
+        for (int change = 0; change < 2; change++)
+        {
+            Texture before = Screenshot();
+            WaitUntil(() => !Screenshot().Pixels.AsSpan().SequenceEqual(before.Pixels), "another frame");
+        }
     }
 
     /// <summary>Goes there with the button down, and leaves it down.</summary>
@@ -151,6 +160,9 @@ sealed class RealGame : IDisposable
         Send($"windowclose {window}");
         AssertEndsInOrder();
     }
+
+    /// <summary>A program that has just closed drags something in over the window.</summary>
+    public void DragInFromAVanishedWindow() => VanishedDragSource.Enter(display, ulong.Parse(window));
 
     /// <summary>Writes the saves of a player who has won the first level and not yet collected its coins.</summary>
     public void SaveAWonFirstLevel()

@@ -54,3 +54,9 @@ sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
 }
+
+/// <summary>A table of cases that need the virtual X screen.</summary>
+sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+}

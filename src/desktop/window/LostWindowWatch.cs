@@ -35,11 +35,15 @@ sealed unsafe class LostWindowWatch
     /// <summary>The system has said so itself.</summary>
     public void Destroyed() => gone = true;
 
-    /// <summary>Any other failed request is passed over, as the library's own handler would not.</summary>
+    /// <summary>
+    /// Any other failed request is passed over, as the library's own handler would not: one about another program's
+    /// window, such as the source of a drag that has closed, leaves ours as it was.
+    /// </summary>
     [UnmanagedCallersOnly]
     static int Notice(nint display, ErrorEvent* error)
     {
-        if (error->ResourceId == watched || error->Code is BadWindow or BadDrawable)
+        // The window is its own drawable, so both errors name it.
+        if (error->ResourceId == watched && error->Code is BadWindow or BadDrawable)
             gone = true;
         return 0;
     }

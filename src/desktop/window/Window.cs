@@ -14,6 +14,7 @@ sealed unsafe class Window : IDisposable
     const int IconSide = 128;
     const int AntiAliasingSamples = 4;
     const int UsualRefreshRate = 60;
+    const string X11ExtendedInput = "SDL_VIDEO_X11_XINPUT2";
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -28,6 +29,10 @@ sealed unsafe class Window : IDisposable
         // A touchscreen steers and presses as the mouse does, and the mouse stays a mouse.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        // Under a window manager, X11's extended input reports each instant click twice, and the core pointer once.
+        // Touchscreens and pens still steer and press through the pointer that the X server makes of them. The
+        // user's own setting of the same name in the environment goes before this one.
+        SDL_SetHint(X11ExtendedInput, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new WindowException("no display was found; the game needs a desktop to open its window on");
 
@@ -38,10 +43,10 @@ sealed unsafe class Window : IDisposable
             window = Open(title, WidthFor(height), height, samples: 0);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
-            throw new WindowException($"the window could not be opened; the game needs OpenGL 3.3 ({SDL_GetError()})");
+            throw NeedsOpenGl(SDL_GetError());
         lost = new LostWindowWatch(window);
 
-        Gl.Load(name => SDL_GL_GetProcAddress(name));
+        LoadFunctions(name => SDL_GL_GetProcAddress(name));
         // Where the driver can, each swap waits for the display's refresh; elsewhere the host's wait alone paces frames.
         SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
@@ -150,6 +155,22 @@ sealed unsafe class Window : IDisposable
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
+
+    /// <summary>A driver that lacks one of the functions is told as one without OpenGL 3.3.</summary>
+    internal static void LoadFunctions(Func<string, nint> find)
+    {
+        try
+        {
+            Gl.Load(find);
+        }
+        catch (InvalidOperationException lacking)
+        {
+            throw NeedsOpenGl(lacking.Message);
+        }
+    }
+
+    static WindowException NeedsOpenGl(string? why) =>
+        new($"the window could not be opened; the game needs OpenGL 3.3 ({why})");
 
     static int WidthFor(int height) => height * 9 / 16;
 
