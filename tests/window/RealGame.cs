@@ -126,10 +126,17 @@ sealed class RealGame : IDisposable
         return picture;
     }
 
-    /// <summary>Sends the signal; the game must end in order, having logged no error.</summary>
+    /// <summary>
+    /// Sends the signal; the game must end in order, having logged no error. A windowed program on Windows has no
+    /// console to hear a signal from, so a Windows build is asked to close its window, as Windows asks at a logoff.
+    /// </summary>
     public void Quit(string signal = "TERM")
     {
-        Shell.Run(null, "sh", "-c", $"kill -s {signal} {game!.Id}");
+        if (forWindows)
+            // Without /F, a request to close each window of every Brakmor.exe under this Wine, not an end.
+            Shell.Run(display, "wine", "taskkill", "/IM", "Brakmor.exe");
+        else
+            Shell.Run(null, "sh", "-c", $"kill -s {signal} {game!.Id}");
         AssertEndsInOrder();
     }
 
