@@ -128,12 +128,12 @@ sealed class RealGame : IDisposable
 
     /// <summary>
     /// Sends the signal; the game must end in order, having logged no error. A windowed program on Windows has no
-    /// console to hear a signal from, so a Windows build is asked to close its window, as Windows asks at a logoff.
+    /// console that Ctrl+C could reach, so a Windows build is asked to close its window instead.
     /// </summary>
     public void Quit(string signal = "TERM")
     {
         if (forWindows)
-            // Without /F, a request to close each window of every Brakmor.exe under this Wine, not an end.
+            // Without /F this only asks: it posts a close to the windows of every Brakmor.exe under this Wine.
             Shell.Run(display, "wine", "taskkill", "/IM", "Brakmor.exe");
         else
             Shell.Run(null, "sh", "-c", $"kill -s {signal} {game!.Id}");
