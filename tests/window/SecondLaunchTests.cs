@@ -9,7 +9,7 @@ public class SecondLaunchTests
     {
         using var first = new RealGame();
         using var second = new RealGame();
-        // The message names the folder as it is, even where the system's own encoding has no Chinese.
+        // The message names the folder as it is, even where the system's own encoding, Latin-1 here, has no Chinese.
         string folder = Path.Combine(first.DataFolder, "my data é中");
         second.Prepare = start => start.Environment["LC_ALL"] = "en_US.ISO-8859-1";
         first.Launch("--data-dir", folder);
