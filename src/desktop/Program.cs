@@ -70,7 +70,7 @@ static class Program
 
     static int Fail(string problem, int exitCode = Failed)
     {
-        Console.Error.WriteLine($"Brakmor: {problem}");
+        FailureReport.Tell(problem);
         return exitCode;
     }
 }

@@ -17,7 +17,7 @@ public class FirstLaunchTests
         game.Drag(new Vector2(270, 700), new Vector2(270, 640), milliseconds: 150);
         game.WaitForLog("show view:GameWinView");
         game.WaitUntil(PressedCollect, "the coins in the menu");
-        // Ctrl+C, which a Windows build under Wine hears as well.
+        // Ctrl+C; a Windows build, which has no console to hear it from, is asked to close its window.
         game.Quit("INT");
 
         using var next = new HeadlessGame(game.DataFolder, [Repository.Content]);

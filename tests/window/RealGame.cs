@@ -147,10 +147,17 @@ sealed class RealGame : IDisposable
         return picture;
     }
 
-    /// <summary>Sends the signal; the game must end in order, having logged no error.</summary>
+    /// <summary>
+    /// Sends the signal; the game must end in order, having logged no error. A windowed program on Windows has no
+    /// console that Ctrl+C could reach, so a Windows build is asked to close its window instead.
+    /// </summary>
     public void Quit(string signal = "TERM")
     {
-        Shell.Run(null, "sh", "-c", $"kill -s {signal} {game!.Id}");
+        if (forWindows)
+            // Without /F this only asks: it posts a close to the windows of every Brakmor.exe under this Wine.
+            Shell.Run(display, "wine", "taskkill", "/IM", "Brakmor.exe");
+        else
+            Shell.Run(null, "sh", "-c", $"kill -s {signal} {game!.Id}");
         AssertEndsInOrder();
     }
 
