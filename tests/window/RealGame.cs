@@ -79,8 +79,20 @@ sealed class RealGame : IDisposable
     public bool Logs(string text, TimeSpan within) =>
         SpinWait.SpinUntil(() => output.Any(line => line.Contains(text)), within);
 
-    public void WaitUntil(Func<bool> condition, string what) =>
-        Shell.WaitUntil(condition, () => $"{what}; the log:\n{string.Join('\n', output)}");
+    /// <summary>A game that ends meanwhile fails the wait at once.</summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        bool met = false;
+        Shell.WaitUntil(() => (met = condition()) || game is { HasExited: true }, Describe);
+        if (met)
+            return;
+        // What it wrote last may still be on its way.
+        game!.WaitForExit();
+        if (!condition())
+            Assert.Fail($"The game ended while waiting for {Describe()}");
+
+        string Describe() => $"{what}; the log:\n{string.Join('\n', output)}";
+    }
 
     /// <summary>The button is held for a moment, as a hand would hold it.</summary>
     public void Click(Vector2 at) => Send($"{MoveTo(at)} sleep 0.05 mousedown 1 sleep 0.12 mouseup 1");
