@@ -82,6 +82,34 @@ public class RunTests : GameTest
         Assert.Equal(1, Progress.CurrentGameLevel.Value);
     }
 
+    [Fact]
+    public void A_revive_offer_stands_still_while_the_game_is_in_the_background_and_then_runs_out()
+    {
+        MakeBallsTough();
+        Play(level: 1);
+        Player.Drive(Steering.Ram);
+        ReviveView offer = Assert.IsType<ReviveView>(Game.Window);
+        Slider ring = offer.FindBelow<Slider>()!;
+        Host.Run(2.5f);
+
+        Engine.SetPaused(true);
+        Host.Step();
+        (int, float, string) held = (Beeps(), ring.Value, Digit());
+        Host.Run(8);
+        Assert.Equal(held, (Beeps(), ring.Value, Digit()));
+        Assert.Equal((3, "3", GameState.Pause), (held.Item1, held.Item3, GameController.Ins.State));
+
+        Engine.SetPaused(false);
+        Host.Run(2);
+        Assert.Same(offer, Game.Window);
+        Assert.Equal(5, Beeps());
+        Game.WaitForWindow<GameFailView>(withinSeconds: 1);
+
+        int Beeps() => Host.Sounds.Count(sound => sound.Clip == Setting.audioSetting.CountDown2);
+        string Digit() =>
+            ring.Transform.Parent!.FindAllBelow<Label>().Single(each => each.Transform.LocalScale.X > 0).Text;
+    }
+
     [Theory]
     [InlineData(3, 5)]
     [InlineData(0, 0)]
@@ -133,10 +161,13 @@ public class RunTests : GameTest
     public void Once_the_last_ball_is_gone_the_pause_button_does_nothing_and_the_win_is_settled()
     {
         Play(level: 1);
-        // The frame in which the win is asked for, before it takes effect, and then the win's own seconds.
+        // The frame in which the win is asked for, before it takes effect, and then the win's own seconds. Nor does
+        // losing the focus in that frame open the pause window.
         Game.RunUntil(() => GameController.Ins.IsCleared);
+        Engine.SetPaused(true);
+        Engine.SetPaused(false);
         Player.Press(Game.Hud, nameof(GameUI.Pause));
-        Assert.Equal(GameState.Win, GameController.Ins.State);
+        Assert.Equal((GameState.Win, null), (GameController.Ins.State, Game.Window));
         Player.Press(Game.Hud, nameof(GameUI.Pause));
 
         Game.WaitForWindow<GameWinView>(withinSeconds: 2.5f);

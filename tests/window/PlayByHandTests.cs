@@ -83,6 +83,30 @@ public class PlayByHandTests
         game.Quit();
     }
 
+    [WindowFact]
+    public void Minimised_in_a_fight_it_pauses_and_minimised_during_the_revive_offer_the_offer_still_stands_when_back()
+    {
+        const string Failed = "show view:GameFailView";
+        using var game = new RealGame(underWindowManager: true);
+        game.MakeBallsTough();
+        game.Launch();
+        game.WaitForLog("change state Playing");
+        game.Minimise();
+        game.WaitForLog("show view:GamePauseView");
+        game.Restore();
+        game.Press("Escape");
+
+        game.WaitForLog("show view:ReviveView");
+        game.WaitForLog("change state Pause");
+        game.Minimise();
+        // The offer lasts five seconds; the game runs in another process, on its own clock.
+        Thread.Sleep(8000);
+        game.Restore();
+        Assert.DoesNotContain(game.Log, line => line.Contains(Failed));
+        game.WaitForLog(Failed);
+        game.Quit();
+    }
+
     [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -204,6 +204,10 @@ sealed class RealGame : IDisposable
         }
     }
 
+    /// <summary>Balls with so many hit points that they roll on until one hits the tank.</summary>
+    public void MakeBallsTough() => File.WriteAllText(
+        Path.Combine(ContentFolder, "Configs/HardestInfoCfg.csv"), "id,dps,ArgA,ArgB,nlms\n1,10,1e6,10,1");
+
     /// <summary>Ends it with no chance to save or tidy up.</summary>
     public void Kill()
     {

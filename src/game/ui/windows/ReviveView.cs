@@ -23,6 +23,14 @@ public class ReviveView : GameUIWindow
         GameController.Ins.Fail();
     }
 
+    // Nobody can answer an offer from the background, so there its clock, ring and digits all stand still, as on a
+    // phone. After the frame's updates, so that the movement controller cannot ease time back meanwhile.
+    protected override void AfterFrame()
+    {
+        if (App.IsPaused)
+            Time.Scale = 0;
+    }
+
     IEnumerator CountDown()
     {
         for (int left = Seconds; left > 0; left--)
