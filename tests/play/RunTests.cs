@@ -83,6 +83,24 @@ public class RunTests : GameTest
     }
 
     [Fact]
+    public void The_count_before_play_stands_still_while_the_game_is_in_the_background_and_opens_no_pause()
+    {
+        LaunchSaved(level: 1);
+        Player.StartLevel();
+        Host.Run(2);
+
+        Engine.SetPaused(true);
+        Host.Run(8);
+        Assert.Equal((GameState.Idel, null), (GameController.Ins.State, Game.Window));
+
+        // Two and a half seconds of the count were left.
+        Engine.SetPaused(false);
+        Host.Run(2);
+        Assert.False(Game.IsPlaying);
+        Game.RunUntil(() => Game.IsPlaying, withinSeconds: 1.5f);
+    }
+
+    [Fact]
     public void A_revive_offer_stands_still_while_the_game_is_in_the_background_and_then_runs_out()
     {
         MakeBallsTough();

@@ -19,6 +19,9 @@ public class GameUI : UIBase
 
     bool showed_tips;
 
+    /// <summary>The count before play is under way.</summary>
+    bool counting;
+
     public void Pause()
     {
         if (GameController.Ins is { IsGaming: true, IsCleared: false })
@@ -29,6 +32,14 @@ public class GameUI : UIBase
     {
         showed_tips = tips_obj.Active = false;
         StartRoutine(CountDown());
+    }
+
+    // Nobody can watch the count from the background, and play must not start there unseen, so there it stands still,
+    // as on a phone. After the frame's updates, so that the movement controller cannot ease time back meanwhile.
+    protected override void AfterFrame()
+    {
+        if (counting && App.IsPaused)
+            Time.Scale = 0;
     }
 
     protected override void EachFrame()
@@ -46,6 +57,7 @@ public class GameUI : UIBase
 
     IEnumerator CountDown()
     {
+        counting = true;
         start_img.SceneObject.Active = counter_lab.SceneObject.Active = false;
         yield return Wait.Seconds(SecondsBeforeCount);
 
@@ -62,6 +74,7 @@ public class GameUI : UIBase
         yield return Wait.Seconds(1);
 
         start_img.SceneObject.Active = false;
+        counting = false;
         GameController.Ins.StartGame();
     }
 }
