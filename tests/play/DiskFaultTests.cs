@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+using System.Security.Cryptography;
 using System.Text;
 using GameSystems;
 using Zel.Serialize;
@@ -24,8 +26,36 @@ public class DiskFaultTests : GameTest
     };
 
     const string Journal = "GameData/saves.journal";
+    const string SaveFolder = "GameData";
 
-    public static TheoryData<AtomicFile.Step> Steps => [.. Enum.GetValues<AtomicFile.Step>()];
+    /// <summary>Journals that name more than their own files, or that a failing disk has damaged.</summary>
+    static readonly Dictionary<string, Action<DiskFaultTests>> DamagedJournals = new()
+    {
+        ["a name with .."] = test => test.WriteJournal($"{Zeros} ../x/notes.txt"),
+        ["an absolute path"] = test =>
+            test.WriteJournal($"{DigestOf(test.DataPath("x/config.tmp"))} {test.DataPath("x/config")}"),
+        ["a NUL"] = test => test.WriteJournal($"{Zeros} Economic\0System.data"),
+        ["a zeroed tail"] = test => File.AppendAllText(test.DataPath(Journal), new string('\0', 300)),
+        ["a garbled tail"] = test => File.AppendAllText(test.DataPath(Journal), "\u00e9\u00ff", Encoding.Latin1),
+        ["a device"] = test => test.WriteJournal($"{Zeros} /dev/zero"),
+        ["a journal that never ends"] = test => test.LinkToDevice(Journal),
+        ["a staged file that never ends"] = test => test.LinkToDevice(ProgressFile + ".tmp"),
+        ["an oversized journal"] = test =>
+        {
+            using var journal = new FileStream(test.DataPath(Journal), FileMode.Open);
+            journal.SetLength(200 << 20);
+        },
+    };
+
+    static readonly string Zeros = new('0', 64);
+
+    static readonly string[] OutsideFiles = ["x/notes.txt", "x/notes.txt.tmp", "x/config", "x/config.tmp"];
+
+    /// <summary>The steps of writing one file; the folder's flush is a step of the set.</summary>
+    static IEnumerable<AtomicFile.Step> FileSteps =>
+        Enum.GetValues<AtomicFile.Step>().Where(step => step != AtomicFile.Step.FlushFolder);
+
+    public static TheoryData<AtomicFile.Step> Steps => [.. FileSteps];
 
     public static TheoryData<string, AtomicFile.Step> StepsOfEachFile
     {
@@ -34,12 +64,15 @@ public class DiskFaultTests : GameTest
             var steps = new TheoryData<string, AtomicFile.Step>();
             foreach (string file in new[] { WalletFile, ProgressFile, Journal })
             {
-                foreach (AtomicFile.Step step in Enum.GetValues<AtomicFile.Step>())
+                foreach (AtomicFile.Step step in FileSteps)
                     steps.Add(file, step);
             }
+            steps.Add(SaveFolder, AtomicFile.Step.FlushFolder);
             return steps;
         }
     }
+
+    public static TheoryData<string> DamagedJournalNames => [.. DamagedJournals.Keys];
 
     public static TheoryData<string> DamageNames => [.. Damages.Keys];
 
@@ -86,13 +119,109 @@ public class DiskFaultTests : GameTest
         Launch();
 
         // Once the journal is in place, the save is made; its files take their places at the next launch.
-        bool isMade = file != Journal && step == AtomicFile.Step.Replace;
+        bool isMade = step == AtomicFile.Step.FlushFolder || (file != Journal && step == AtomicFile.Step.Replace);
         Assert.Equal(isMade ? (1700, 0) : (1234.5, 465.5), (Wallet, Pending()));
         Game.RunUntil(() => Progress.Rewards.Count == 0, withinSeconds: 15);
         Assert.Equal(1700, Wallet);
         Assert.False(File.Exists(DataPath(Journal)));
+    }
 
-        static double Pending() => Progress.Rewards.Sum(reward => ((CoinReward)reward).Count);
+    [Theory]
+    [MemberData(nameof(DamagedJournalNames))]
+    public void A_damaged_journal_or_one_naming_other_files_is_given_up_and_touches_nothing_else(string damage)
+    {
+        CommitASaveThatNoFileHasTaken();
+        Directory.CreateDirectory(DataPath("x"));
+        foreach (string file in OutsideFiles)
+            File.WriteAllText(DataPath(file), $"{file}, which is not the game's");
+        DamagedJournals[damage](this);
+
+        LaunchWithin(seconds: 60);
+
+        Assert.Equal((1234.5, 465.5), (Wallet, Pending()));
+        Assert.Contains(Host.Logged, entry => entry.Text.Contains("is damaged"));
+        Game.RunUntil(() => Progress.Rewards.Count == 0, withinSeconds: 15);
+        Assert.Equal(1700, Wallet);
+        Assert.All(
+            OutsideFiles, file => Assert.Equal($"{file}, which is not the game's", File.ReadAllText(DataPath(file))));
+        Assert.DoesNotContain(Directory.GetFiles(DataPath(SaveFolder)), file => file.EndsWith(".unreadable"));
+        Assert.False(File.Exists(DataPath(Journal)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_cannot_be_finished_at_launch_is_played_whole_and_finished_later(bool byTheNextLaunch)
+    {
+        CommitASaveThatNoFileHasTaken();
+        bool refused = true;
+
+        // The wallet takes its new content, and the progress file is held by another program for a while.
+        Launch(prepare: _ => AtomicFile.BeforeStep = (step, path) =>
+        {
+            if (refused && step == AtomicFile.Step.Replace && path == DataPath(ProgressFile))
+                throw new UnauthorizedAccessException("Held by a virus scanner");
+        });
+        Assert.Equal((1700, 0), (Wallet, Pending()));
+        Assert.True(File.Exists(DataPath(Journal)));
+        if (byTheNextLaunch)
+            Host.Run(6);
+        else
+            refused = false;
+        Host.Run(6);
+        BinarySerializer.WaitForSaves();
+        Assert.Equal(byTheNextLaunch, File.Exists(DataPath(Journal)));
+        Assert.All(QuitAndTakeErrors(), error => Assert.Contains("Held by a virus scanner", error.Text));
+        Launch();
+
+        Assert.Equal((1700, 0), (Wallet, Pending()));
+        Assert.False(File.Exists(DataPath(Journal)));
+        Assert.Equal(1700, BinarySerializer.LoadData<EconomicModel>(DataPath(WalletFile))!.coin);
+    }
+
+    [Fact]
+    public void A_staged_file_that_cannot_be_read_for_now_holds_back_the_whole_save_until_it_can()
+    {
+        CommitASaveThatNoFileHasTaken(placing: WalletFile);
+        string staged = DataPath(ProgressFile + ".tmp");
+        File.Move(staged, staged + ".away");
+        Directory.CreateDirectory(staged);
+
+        // The wallet holds its new content already, so the old progress must not be read beside it: the launch plays
+        // without the progress, and saves nothing.
+        Launch();
+        IEnumerable<string> errors = QuitAndTakeErrors().Select(error => error.Text);
+        Assert.Equal(["读取BrakmorSys数据异常"], errors.Where(error => error.StartsWith("读取")));
+        Directory.Delete(staged);
+        File.Move(staged + ".away", staged);
+        Launch();
+
+        Assert.Equal((1700, 0), (Wallet, Pending()));
+        Assert.False(File.Exists(DataPath(Journal)));
+    }
+
+    [Fact]
+    public void Each_rename_of_a_save_reaches_the_disk_before_the_next_step_counts_on_it()
+    {
+        LaunchSaved(level: 7, coins: 25);
+        BinarySerializer.WaitForSaves();
+        var steps = new List<string>();
+        AtomicFile.BeforeStep = (step, path) =>
+        {
+            if (step == AtomicFile.Step.Replace)
+                steps.Add(Path.GetFileName(path));
+            else if (step == AtomicFile.Step.FlushFolder)
+                steps.Add(File.Exists(DataPath(Journal)) ? "flush, committed" : "flush");
+        };
+
+        MoveOn();
+        GameManager.Ins.Save();
+        BinarySerializer.WaitForSaves();
+
+        Assert.Equal(
+            ["saves.journal", "flush, committed", "EconomicSystem.data", "BrakmorSys.data", "flush, committed"],
+            steps);
+        Assert.False(File.Exists(DataPath(Journal)));
     }
 
     [Fact]
@@ -251,6 +380,61 @@ public class DiskFaultTests : GameTest
         Launch();
 
         Assert.Equal(id, Device.Id);
+    }
+
+    static double Pending() => Progress.Rewards.Sum(reward => ((CoinReward)reward).Count);
+
+    static string DigestOf(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
+
+    /// <summary>
+    /// Leaves the earlier saves in their files, and beside them the save that pays all their rewards, committed by
+    /// its journal: as when the game is killed as the first file, or the one after that, was to take its place.
+    /// </summary>
+    void CommitASaveThatNoFileHasTaken(string? placing = null)
+    {
+        Files.Clear();
+        Repository.CopyEarlierSavesTo(DataPath(""));
+        Launch();
+        Progress.CastAllReward();
+        bool IsPlaced(string path) => path == DataPath(Journal) || path == DataPath(placing ?? Journal);
+        AtomicFile.BeforeStep = (step, path) =>
+        {
+            if (step == AtomicFile.Step.Replace && !IsPlaced(path))
+                throw new IOException("Killed");
+        };
+        GameManager.Ins.Save();
+        QuitAndTakeErrors();
+        Assert.True(File.Exists(DataPath(Journal)));
+    }
+
+    void WriteJournal(string listing) => File.WriteAllText(DataPath(Journal), listing);
+
+    void LinkToDevice(string file)
+    {
+        File.Delete(DataPath(file));
+        File.CreateSymbolicLink(DataPath(file), "/dev/zero");
+    }
+
+    /// <summary>On a thread of its own, so that a launch that never ends fails the test in place of hanging.</summary>
+    void LaunchWithin(int seconds)
+    {
+        Exception? failure = null;
+        var launch = new Thread(() =>
+        {
+            try
+            {
+                Launch();
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        })
+        { IsBackground = true };
+        launch.Start();
+        Assert.True(launch.Join(TimeSpan.FromSeconds(seconds)), "The launch has not ended.");
+        if (failure is not null)
+            ExceptionDispatchInfo.Throw(failure);
     }
 
     static byte[] WithTank(TankDB tank) => BinarySerializer.SerializeToBytes(new BrakmorModel { main_tank = tank });

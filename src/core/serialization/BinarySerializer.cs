@@ -11,7 +11,7 @@ namespace Zel.Serialize;
 public static class BinarySerializer
 {
     /// <summary>A real save holds a few hundred bytes; a file far beyond that is damage, and is not read.</summary>
-    public const int LargestFile = 1 << 20;
+    public const int LargestFile = AtomicFileSet.LargestFile;
 
     public static readonly VersionDeserializationBinder Binder = new();
 
@@ -82,11 +82,16 @@ public static class BinarySerializer
         SaveQueue.Enqueue(() => AtomicFileSet.TryWrite(journal, files)).Forget();
     }
 
-    /// <summary>Puts in place the files of a save that a crash interrupted after it was committed.</summary>
-    public static void FinishSaves(string journal)
+    /// <summary>
+    /// Puts in place the files of a save that a crash interrupted after it was committed: those at these paths, which
+    /// are all that the journal may name. Gives, by path, what a file that could not take its place yet is to be read
+    /// as: its committed content, or null where even that cannot be read for now.
+    /// </summary>
+    public static IReadOnlyDictionary<string, byte[]?> FinishSaves(string journal, IReadOnlyList<string> paths)
     {
         WaitForSaves();
-        AtomicFileSet.Recover(journal);
+        AtomicFileSet.Recover(journal, paths, out IReadOnlyDictionary<string, byte[]?> committed);
+        return committed;
     }
 
     /// <summary>Blocks until every save started so far has ended. Quitting and loading do this themselves.</summary>

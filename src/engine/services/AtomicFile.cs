@@ -1,11 +1,17 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Stage;
 
 /// <summary>Writes a file so that a crash at any moment leaves either the old content or the new, whole.</summary>
 public static class AtomicFile
 {
-    public enum Step { CreateFolder, OpenTemporary, Write, Flush, Replace }
+    /// <summary>The steps of writing a file, and the flush of a folder, which is told the folder's path.</summary>
+    public enum Step { CreateFolder, OpenTemporary, Write, Flush, Replace, FlushFolder }
+
+    // The same numbers on Linux and macOS: opening for reading, and the error of a call that the file does not take.
+    const int ReadOnly = 0;
+    const int NotSupported = 22;
 
     /// <summary>By path, why the last write failed.</summary>
     static readonly ConcurrentDictionary<string, string> Failures = [];
@@ -64,6 +70,30 @@ public static class AtomicFile
     {
         BeforeStep?.Invoke(Step.Replace, path);
         File.Move(TemporaryOf(path), path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Makes the renames done in the folder outlast a power cut, as a flush does for a file's content. Windows has no
+    /// such call, and nothing is done there.
+    /// </summary>
+    internal static void FlushFolder(string folder)
+    {
+        BeforeStep?.Invoke(Step.FlushFolder, folder);
+        if (OperatingSystem.IsWindows())
+            return;
+        int handle = open(folder, ReadOnly);
+        if (handle < 0)
+            throw new IOException($"{folder} cannot be opened: {ErrorMessage(Marshal.GetLastPInvokeError())}");
+        try
+        {
+            // Some file systems keep no folders to flush, and say so.
+            if (fsync(handle) < 0 && Marshal.GetLastPInvokeError() is int error and not NotSupported)
+                throw new IOException($"{folder} cannot be flushed: {ErrorMessage(error)}");
+        }
+        finally
+        {
+            close(handle);
+        }
     }
 
     internal static void Succeeded(string path)
@@ -128,4 +158,15 @@ public static class AtomicFile
         File.Move(path, aside);
         return aside;
     }
+
+    static string ErrorMessage(int error) => Marshal.GetPInvokeErrorMessage(error);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int fsync(int handle);
+
+    [DllImport("libc")]
+    static extern int close(int handle);
 }

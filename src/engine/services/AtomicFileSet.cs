@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.ObjectModel;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -11,6 +12,14 @@ namespace Stage;
 /// </summary>
 public static class AtomicFileSet
 {
+    /// <summary>The largest file of a set. One found larger is damage, and is not read: a device never ends.</summary>
+    public const int LargestFile = 1 << 20;
+
+    /// <summary>SHA-256 in upper-case hexadecimal, as the journal holds it.</summary>
+    const int DigestLength = 64;
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>By path, what a set written by this launch last put there.</summary>
     static readonly ConcurrentDictionary<string, byte[]> Written = [];
 
@@ -18,7 +27,8 @@ public static class AtomicFileSet
 
     /// <summary>
     /// Gives whether the files now hold the new contents. A failure is logged for its file. Contents that this launch
-    /// has written there already are not written again: saves come every few seconds, and most change nothing.
+    /// has written there already are not written again: saves come every few seconds, and most change nothing. The
+    /// files lie beside the journal, and are the whole set that it may name.
     /// </summary>
     public static bool TryWrite(string journal, IReadOnlyList<(string Path, byte[] Content)> files)
     {
@@ -26,7 +36,8 @@ public static class AtomicFileSet
             return true;
         foreach ((string path, _) in files)
             Written.TryRemove(path, out _);
-        if (!Recover(journal))
+        string[] paths = [.. files.Select(file => file.Path)];
+        if (!Recover(journal, paths, out _))
             return false;
 
         // Each file is tried, so that each one's trouble is heard of; the set goes no further unless all are staged.
@@ -38,9 +49,9 @@ public static class AtomicFileSet
 
         string folder = FolderOf(journal);
         IEnumerable<string> entries = files.Select(file =>
-            $"{Convert.ToHexString(SHA256.HashData(file.Content))} {Path.GetRelativePath(folder, file.Path)}");
+            $"{Convert.ToHexString(SHA256.HashData(file.Content))} {NameIn(folder, file.Path)}");
         byte[] listing = Encoding.UTF8.GetBytes(string.Join('\n', entries));
-        if (!Try(journal, () => AtomicFile.Write(journal, listing)) || !Recover(journal))
+        if (!Try(journal, () => Commit(journal, listing)) || !Recover(journal, paths, out _))
             return false;
         AtomicFile.Succeeded(journal);
         foreach ((string path, byte[] content) in files)
@@ -51,69 +62,156 @@ public static class AtomicFileSet
         return true;
     }
 
-    static bool IsWrittenAlready((string Path, byte[] Content) file) =>
-        Written.TryGetValue(file.Path, out byte[]? last) && last.AsSpan().SequenceEqual(file.Content);
-
     /// <summary>
-    /// Finishes the set that the journal commits, if there is one, and gives whether nothing is left to finish. A set
-    /// whose staged content was lost is given up, which leaves the old files, if none has been replaced yet.
+    /// Finishes the set that the journal commits, if there is one, and gives whether nothing is left to finish. Until
+    /// it is finished, <paramref name="committed"/> gives by path what each of its files is to be read as: the new
+    /// content, proven by its digest, or null where that cannot be read for now. A set whose new content was lost is
+    /// given up, which leaves the old files, if none has been replaced yet. So is a damaged journal, which is one that
+    /// names anything but the given files, by their names beside it: nothing else is opened, moved or deleted.
     /// </summary>
-    public static bool Recover(string journal)
+    public static bool Recover(
+        string journal, IReadOnlyList<string> paths, out IReadOnlyDictionary<string, byte[]?> committed)
     {
+        committed = ReadOnlyDictionary<string, byte[]?>.Empty;
         if (!File.Exists(journal))
             return true;
-        List<(string Path, string Digest)> entries;
-        try
-        {
-            entries = [.. File.ReadAllLines(journal).Select(line => Entry(FolderOf(journal), line))];
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
-        {
-            Log.Warning($"{journal} cannot be read, so the save that it names is given up: {error.Message}");
+        if (EntriesOf(journal, paths) is not { } entries)
             return Try(journal, () => File.Delete(journal));
+
+        var contents = new Dictionary<string, byte[]?>();
+        var waiting = new List<string>();
+        var lost = new List<string>();
+        var unreadable = new Dictionary<string, Exception>();
+        foreach ((string path, string digest) in entries)
+        {
+            (byte[]? content, Exception? refusal) = Prove(path, digest);
+            if (content is null)
+            {
+                waiting.Add(path);
+                (content, Exception? stagedRefusal) = Prove(AtomicFile.TemporaryOf(path), digest);
+                refusal ??= stagedRefusal;
+            }
+            contents[path] = content;
+            if (content is null && refusal is null)
+                lost.Add(path);
+            else if (content is null)
+                unreadable[path] = refusal!;
         }
 
-        var waiting = entries.Where(entry => !Holds(entry.Path, entry.Digest)).ToList();
-        var lost = waiting.Where(entry => !Holds(AtomicFile.TemporaryOf(entry.Path), entry.Digest)).ToList();
+        // A file that the system would not hand over may hold its new content yet, so nothing is given up for it.
+        if (unreadable.Count > 0)
+        {
+            foreach ((string path, Exception refusal) in unreadable)
+                AtomicFile.Failed(path, refusal);
+            committed = contents;
+            return false;
+        }
         if (lost.Count > 0)
         {
-            string names = string.Join(", ", lost.Select(entry => entry.Path));
+            string names = string.Join(", ", lost);
             Log.Warning(waiting.Count == entries.Count
                 ? $"The new content of {names} is damaged, so the files keep their last save together."
                 : $"The new content of {names} is damaged; the other files of its save have taken theirs.");
-            foreach ((string path, _) in waiting)
+            foreach (string path in waiting)
                 Try(path, () => File.Delete(AtomicFile.TemporaryOf(path)));
             return Try(journal, () => File.Delete(journal));
         }
 
         // A file that holds its new content already may still have it staged beside it, when it had not changed.
-        bool placed = true;
-        foreach ((string path, string digest) in entries)
+        bool placedAll = true;
+        foreach ((string path, _) in entries)
         {
-            placed &= waiting.Contains((path, digest))
+            placedAll &= waiting.Contains(path)
                 ? Try(path, () => AtomicFile.Replace(path))
                 : Try(path, () => File.Delete(AtomicFile.TemporaryOf(path)));
         }
-        return placed && Try(journal, () => File.Delete(journal));
+        // The files' new names must outlast a power cut before the journal that would bring them back goes.
+        placedAll = placedAll && Try(journal, () => AtomicFile.FlushFolder(FolderOf(journal)));
+        if (placedAll && Try(journal, () => File.Delete(journal)))
+            return true;
+        committed = contents;
+        return false;
     }
 
-    static (string Path, string Digest) Entry(string folder, string line) =>
-        line.Split(' ', 2) is [{ Length: 64 } digest, { Length: > 0 } name]
-            ? (Path.GetFullPath(Path.Combine(folder, name)), digest)
-            : throw new FormatException($"\"{line}\" names no file");
+    static bool IsWrittenAlready((string Path, byte[] Content) file) =>
+        Written.TryGetValue(file.Path, out byte[]? last) && last.AsSpan().SequenceEqual(file.Content);
 
-    static bool Holds(string path, string digest)
+    /// <summary>The journal's rename commits the set only once it would outlast a power cut.</summary>
+    static void Commit(string journal, byte[] listing)
+    {
+        AtomicFile.Write(journal, listing);
+        AtomicFile.FlushFolder(FolderOf(journal));
+    }
+
+    /// <summary>The files that the journal names, with their digests; null for a damaged one, which is told.</summary>
+    static List<(string Path, string Digest)>? EntriesOf(string journal, IReadOnlyList<string> paths)
+    {
+        string folder = FolderOf(journal);
+        Dictionary<string, string> unnamed = paths.ToDictionary(path => NameIn(folder, path));
+        // A line for each file at most: a digest, a space, the name and the line's end.
+        int largest = unnamed.Keys.Sum(name => DigestLength + 2 + Encoding.UTF8.GetByteCount(name));
+        try
+        {
+            byte[] listing = ReadAtMost(journal, largest)
+                ?? throw new FormatException($"it holds more than the {largest} bytes of a listing of its files.");
+            List<(string, string)> entries = [];
+            foreach (string line in StrictUtf8.GetString(listing).Split('\n'))
+            {
+                entries.Add(line.Split(' ', 2) is [{ Length: DigestLength } digest, string name]
+                    && digest.All(char.IsAsciiHexDigitUpper) && unnamed.Remove(name, out string? path)
+                    ? (path, digest)
+                    : throw new FormatException("a line names none of its files."));
+            }
+            return entries;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"{journal} is damaged, so the files keep their last save: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The file's content if it is the one of that digest; otherwise nothing, and why the file could not be read if
+    /// it is there.
+    /// </summary>
+    static (byte[]? Content, Exception? Refusal) Prove(string path, string digest)
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return Convert.ToHexString(SHA256.HashData(file)) == digest;
+            byte[]? content = ReadAtMost(path, LargestFile);
+            return content is not null && Convert.ToHexString(SHA256.HashData(content)) == digest
+                ? (content, null)
+                : (null, null);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
-            return false;
+            return (null, null);
+        }
+        catch (Exception error)
+        {
+            return (null, error);
         }
     }
+
+    /// <summary>
+    /// Null for a file that holds more than that, or more than it states: a device, or a link to one, may never end.
+    /// </summary>
+    static byte[]? ReadAtMost(string path, int largest)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        if (!file.CanSeek || file.Length > largest)
+            return null;
+        // One byte more than it states, which a device gives.
+        byte[] content = new byte[file.Length + 1];
+        int length = file.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
+        return length == file.Length ? content[..length] : null;
+    }
+
+    /// <summary>The name by which the journal lists a file of its set.</summary>
+    static string NameIn(string folder, string path) => FolderOf(path) == folder
+        ? Path.GetFileName(path)
+        : throw new ArgumentException($"{path} does not lie beside the journal of its set.", nameof(path));
 
     static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 

@@ -1,3 +1,4 @@
+using Brakmor;
 using Zel.Serialize;
 
 namespace GameSystems;
@@ -18,7 +19,7 @@ public abstract class GameSystem<T, M> : StageBehaviour, ISavedSystem
 
     public virtual string FilePath => Path.Combine(App.DataFolder, "GameData");
 
-    public virtual string FileName => GetType().Name + ".data";
+    public virtual string FileName => SaveFiles.FileNameOf(GetType());
 
     public string LoadPath => Path.Combine(FilePath, FileName);
 
@@ -76,10 +77,15 @@ public abstract class GameSystem<T, M> : StageBehaviour, ISavedSystem
 
     M? Read()
     {
+        // Outside the guard: trouble with the journal is no sign of a damaged save.
+        IReadOnlyDictionary<string, byte[]?> committed = SaveFiles.Finish(FilePath);
         try
         {
-            SaveFiles.Finish(FilePath);
-            return BinarySerializer.LoadData<M>(LoadPath);
+            if (!committed.TryGetValue(LoadPath, out byte[]? content))
+                return BinarySerializer.LoadData<M>(LoadPath);
+            return content is null
+                ? throw new IOException($"The last save of {LoadPath} cannot be read for now.")
+                : BinarySerializer.DeSerializeFromBytes<M>(content);
         }
         catch (Exception error)
         {
@@ -93,6 +99,8 @@ public abstract class GameSystem<T, M> : StageBehaviour, ISavedSystem
 /// <summary>A saved system as the saving of all of them sees it.</summary>
 interface ISavedSystem
 {
+    string FileName { get; }
+
     /// <summary>Copies the live values into the model and gives what to write where; nothing without one.</summary>
     (object Model, string Folder, string FileName)? PrepareSave();
 }
@@ -102,6 +110,12 @@ static class SaveFiles
 {
     /// <summary>Beside the save files; it lasts only from the commit of a save until its files are in place.</summary>
     public const string JournalName = "saves.journal";
+
+    /// <summary>
+    /// The files saved together, named before the first of them is read: each system finishes a save that a crash cut
+    /// short before it reads its file, and the journal of that save may name these files and no others.
+    /// </summary>
+    static readonly string[] FileNames = [FileNameOf(typeof(EconomicSystem)), FileNameOf(typeof(BrakmorSys))];
 
     static readonly List<ISavedSystem> Systems = [];
 
@@ -117,7 +131,14 @@ static class SaveFiles
     /// </summary>
     public static bool AreOffLimits { get; set; }
 
-    public static void Join(ISavedSystem system) => Systems.Add(system);
+    public static string FileNameOf(Type system) => system.Name + ".data";
+
+    public static void Join(ISavedSystem system)
+    {
+        if (!FileNames.Contains(system.FileName))
+            throw new InvalidOperationException($"{system.FileName} is not among the files that are saved together.");
+        Systems.Add(system);
+    }
 
     public static void Leave(ISavedSystem system) => Systems.Remove(system);
 
@@ -135,6 +156,10 @@ static class SaveFiles
             BinarySerializer.SaveTogetherAsync(Path.Combine(folder, JournalName), saves);
     }
 
-    /// <summary>Completes a save that a crash cut short after its commit, before anything is read.</summary>
-    public static void Finish(string folder) => BinarySerializer.FinishSaves(Path.Combine(folder, JournalName));
+    /// <summary>
+    /// Completes a save that a crash cut short after its commit, before anything is read; see
+    /// <see cref="BinarySerializer.FinishSaves"/>.
+    /// </summary>
+    public static IReadOnlyDictionary<string, byte[]?> Finish(string folder) => BinarySerializer.FinishSaves(
+        Path.Combine(folder, JournalName), [.. FileNames.Select(name => Path.Combine(folder, name))]);
 }

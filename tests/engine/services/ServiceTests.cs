@@ -41,6 +41,9 @@ public class ServiceTests : EngineTest
 
         foreach (AtomicFile.Step failing in Enum.GetValues<AtomicFile.Step>())
         {
+            // A write of one file flushes no folder.
+            if (failing == AtomicFile.Step.FlushFolder)
+                continue;
             AtomicFile.BeforeStep = (step, _) => _ = step == failing ? throw new IOException() : "";
             Assert.Throws<IOException>(() => AtomicFile.Write(path, "something new"u8));
             Assert.Equal("old", File.ReadAllText(path));
