@@ -78,19 +78,22 @@ public abstract class GameSystem<T, M> : StageBehaviour, ISavedSystem
     M? Read()
     {
         // Outside the guard: trouble with the journal is no sign of a damaged save.
-        IReadOnlyDictionary<string, byte[]?> committed = SaveFiles.Finish(FilePath);
+        IReadOnlyDictionary<string, CommittedContent> committed = SaveFiles.Finish(FilePath);
+        // What cannot be read is set aside: the file, or the committed content that waits to take its place.
+        string source = LoadPath;
         try
         {
-            if (!committed.TryGetValue(LoadPath, out byte[]? content))
+            if (!committed.TryGetValue(LoadPath, out CommittedContent last))
                 return BinarySerializer.LoadData<M>(LoadPath);
-            return content is null
+            source = last.Holder;
+            return last.Content is null
                 ? throw new IOException($"The last save of {LoadPath} cannot be read for now.")
-                : BinarySerializer.DeSerializeFromBytes<M>(content);
+                : BinarySerializer.DeSerializeFromBytes<M>(last.Content);
         }
         catch (Exception error)
         {
             Log.Error($"读取{GetType().Name}数据异常");
-            SaveFiles.AreOffLimits |= !AtomicFile.MakeWayAfter(error, LoadPath);
+            SaveFiles.AreOffLimits |= !AtomicFile.MakeWayAfter(error, source);
             return null;
         }
     }
@@ -160,6 +163,6 @@ static class SaveFiles
     /// Completes a save that a crash cut short after its commit, before anything is read; see
     /// <see cref="BinarySerializer.FinishSaves"/>.
     /// </summary>
-    public static IReadOnlyDictionary<string, byte[]?> Finish(string folder) => BinarySerializer.FinishSaves(
+    public static IReadOnlyDictionary<string, CommittedContent> Finish(string folder) => BinarySerializer.FinishSaves(
         Path.Combine(folder, JournalName), [.. FileNames.Select(name => Path.Combine(folder, name))]);
 }
