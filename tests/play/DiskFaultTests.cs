@@ -373,6 +373,51 @@ public class DiskFaultTests : GameTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Saves_that_cannot_be_read_or_written_are_told_once_in_the_window_and_play_goes_on(bool unreadable)
+    {
+        LaunchSaved(level: 7, coins: 25);
+        Quit();
+        if (unreadable)
+        {
+            using (HeldByAnotherProgram(ProgressFile))
+                Launch();
+        }
+        else
+        {
+            Launch();
+            FailWritesAt(AtomicFile.Step.OpenTemporary);
+        }
+        // The saves fail on their own thread; the notice is shown at the frame after.
+        Host.Run(6);
+        BinarySerializer.WaitForSaves();
+        Host.Step();
+
+        SaveNotice notice = GameUIManager.Ins.FindBelow<SaveNotice>()!;
+        Assert.True(notice.panel.SceneObject.Active);
+        Assert.Equal(unreadable ? "Your saves cannot be read" : "Your progress is not being saved", notice.title.Text);
+        Assert.Contains($"\n{DataPath(SaveFolder)}\n", notice.message.Text + "\n");
+        // What lies under it still takes the pointer.
+        Assert.All(
+            PointerEvents.Raycast(notice.message.RectTransform.ScreenCenter),
+            hit => Assert.Null(hit.Object.FindAbove<SaveNotice>()));
+
+        // Unseen time in the background does not count; then it goes, and is not told again.
+        Engine.SetPaused(true);
+        Host.Run(30);
+        Engine.SetPaused(false);
+        Assert.True(notice.panel.SceneObject.Active);
+        Host.Run(15);
+        Assert.False(notice.panel.SceneObject.Active);
+        Host.Run(15);
+        Assert.False(notice.panel.SceneObject.Active);
+        Assert.Single(LogLines, line => line.StartsWith("The player is told", StringComparison.Ordinal));
+        Assert.True(Game.InLevel || Game.InMenu);
+        QuitAndTakeErrors();
+    }
+
+    [Theory]
     [MemberData(nameof(DamageNames))]
     public void A_damaged_or_foreign_save_is_set_aside_and_the_other_save_is_kept(string damage)
     {

@@ -60,10 +60,11 @@ public static class BinarySerializer
 
     /// <summary>
     /// As <see cref="SaveToFileAsync"/>, for objects whose files must change together: after a crash at any moment,
-    /// all of them are old or all new, once <see cref="FinishSaves"/> has been given the same journal.
+    /// all of them are old or all new, once <see cref="FinishSaves"/> has been given the same journal. A save that
+    /// fails is told to <paramref name="failed"/>, with the journal's path, on whichever thread it failed.
     /// </summary>
     public static void SaveTogetherAsync(
-        string journal, IReadOnlyList<(object Obj, string Path, string FileName)> saves)
+        string journal, IReadOnlyList<(object Obj, string Path, string FileName)> saves, Action<string>? failed = null)
     {
         var files = new (string Path, byte[] Content)[saves.Count];
         foreach ((int index, (object obj, string path, string fileName)) in saves.Index())
@@ -76,10 +77,15 @@ public static class BinarySerializer
             catch (Exception error)
             {
                 Log.Error($"{file} could not be saved: {error.Message}");
+                failed?.Invoke(journal);
                 return;
             }
         }
-        SaveQueue.Enqueue(() => AtomicFileSet.TryWrite(journal, files)).Forget();
+        SaveQueue.Enqueue(() =>
+        {
+            if (!AtomicFileSet.TryWrite(journal, files))
+                failed?.Invoke(journal);
+        }).Forget();
     }
 
     /// <summary>

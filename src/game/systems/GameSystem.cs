@@ -93,7 +93,8 @@ public abstract class GameSystem<T, M> : StageBehaviour, ISavedSystem
         catch (Exception error)
         {
             Log.Error($"读取{GetType().Name}数据异常");
-            SaveFiles.AreOffLimits |= !AtomicFile.MakeWayAfter(error, source);
+            if (!AtomicFile.MakeWayAfter(error, source))
+                SaveFiles.KeepOff(FilePath);
             return null;
         }
     }
@@ -122,9 +123,12 @@ static class SaveFiles
 
     static readonly List<ISavedSystem> Systems = [];
 
+    static SaveTrouble? trouble;
+
     static SaveFiles() => Statics.OnReset(() =>
     {
         AreOffLimits = false;
+        trouble = null;
         Systems.Clear();
     });
 
@@ -133,6 +137,9 @@ static class SaveFiles
     /// between the systems, and would be taken from one file without reaching the other.
     /// </summary>
     public static bool AreOffLimits { get; set; }
+
+    /// <summary>The first trouble of this launch that keeps the saves from being read or written, if any.</summary>
+    public static SaveTrouble? Trouble => Volatile.Read(ref trouble);
 
     public static string FileNameOf(Type system) => system.Name + ".data";
 
@@ -145,6 +152,13 @@ static class SaveFiles
 
     public static void Leave(ISavedSystem system) => Systems.Remove(system);
 
+    /// <summary>A file of the folder could not be read, and is left as it is: then nothing is written there.</summary>
+    public static void KeepOff(string folder)
+    {
+        AreOffLimits = true;
+        Meet(new SaveTrouble(CannotRead: true, folder));
+    }
+
     public static void SaveAll()
     {
         if (AreOffLimits)
@@ -156,7 +170,7 @@ static class SaveFiles
                 saves.Add(save);
         }
         if (saves is [(_, string folder, _), ..])
-            BinarySerializer.SaveTogetherAsync(Path.Combine(folder, JournalName), saves);
+            BinarySerializer.SaveTogetherAsync(Path.Combine(folder, JournalName), saves, failed: NotWritten);
     }
 
     /// <summary>
@@ -165,4 +179,13 @@ static class SaveFiles
     /// </summary>
     public static IReadOnlyDictionary<string, CommittedContent> Finish(string folder) => BinarySerializer.FinishSaves(
         Path.Combine(folder, JournalName), [.. FileNames.Select(name => Path.Combine(folder, name))]);
+
+    /// <summary>On the worker that writes the saves.</summary>
+    static void NotWritten(string journal) =>
+        Meet(new SaveTrouble(CannotRead: false, Path.GetDirectoryName(Path.GetFullPath(journal))!));
+
+    static void Meet(SaveTrouble met) => Interlocked.CompareExchange(ref trouble, met, null);
 }
+
+/// <summary>Why the saves of a launch are not being kept, and in which folder they are.</summary>
+public sealed record SaveTrouble(bool CannotRead, string Folder);
