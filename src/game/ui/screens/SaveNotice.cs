@@ -60,6 +60,6 @@ public class SaveNotice : UIBase
         left = shownSeconds;
         panel.Alpha = 1;
         panel.SceneObject.Active = true;
-        Log.Info($"The player is told: {title.Text} {message.Text}");
+        Log.Info($"The player is told: {title.Text}. {message.Text.Replace('\n', ' ')}");
     }
 }
