@@ -141,6 +141,18 @@ sealed class RealGame : IDisposable
 
     public void Restore() => Send($"windowactivate --sync {window}");
 
+    /// <summary>Presses and drags, minimises the window, lets go while it is away, and gives the window back.</summary>
+    public void LetGoWhileMinimised(Vector2 from, Vector2 to)
+    {
+        Send($"{MoveTo(from)} mousedown 1 sleep 0.12 {MoveTo(to)} sleep 0.2");
+        Minimise();
+        Send("sleep 0.3 mouseup 1 sleep 0.3");
+        Restore();
+        // The window manager takes a moment to give the window back, and a pointer that moves over it meanwhile leaves
+        // it without the focus.
+        Send("sleep 0.5");
+    }
+
     public void Resize(int width, int height) => Send($"windowmove {window} 0 0 windowsize {window} {width} {height}");
 
     /// <summary>The window as the X server shows it.</summary>

@@ -134,6 +134,16 @@ sealed unsafe class Window : IDisposable
         return new Vector2(x * density, Height - y * density);
     }
 
+    /// <summary>A point of the desktop in the window's pixels from the bottom left; none outside its drawing area.</summary>
+    public Vector2? PixelsAtScreen(float x, float y)
+    {
+        int left, top, width, height;
+        if (!SDL_GetWindowPosition(window, &left, &top) || !SDL_GetWindowSize(window, &width, &height))
+            return null;
+        (x, y) = (x - left, y - top);
+        return x >= 0 && y >= 0 && x < width && y < height ? ToPixels(x, y) : null;
+    }
+
     /// <summary>Shows the frame drawn; a window that is gone is left alone.</summary>
     public void Present()
     {
