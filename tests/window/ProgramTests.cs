@@ -35,15 +35,19 @@ public class ProgramTests
             Path.Combine(game.ContentFolder, "Broken.xml"), "<Scene>\n<Object><Kamera /></Object>\n</Scene>");
 
         AssertFails(game.RunToEnd(withDisplay: false), "no display");
-        AssertFails(game.RunToEnd(withDisplay: true, "--fast"), "unknown option \"--fast\"");
-        AssertFails(game.RunToEnd(withDisplay: true, "--scene"), "--scene needs a value");
+        AssertFails(game.RunToEnd(withDisplay: true, "--fast"), "unknown option \"--fast\"", withUsage: true);
+        AssertFails(game.RunToEnd(withDisplay: true, "--scene"), "--scene needs a value", withUsage: true);
         AssertFails(game.RunToEnd(withDisplay: true, "--scene", "Nowhere"), "no scene \"Nowhere\"");
         AssertFails(game.RunToEnd(withDisplay: true, "--scene", "Broken"), "Broken.xml(2): unknown component <Kamera>");
 
-        static void AssertFails((int ExitCode, string Errors) result, string message)
+        // Nothing more than the message, and after a bad option the usage, so that it is not buried.
+        static void AssertFails((int ExitCode, string Errors) result, string message, bool withUsage = false)
         {
             Assert.InRange(result.ExitCode, 1, 2);
-            Assert.Contains(message, result.Errors.Split('\n')[0]);
+            string[] lines = result.Errors.TrimEnd('\n').Split('\n');
+            Assert.StartsWith("Brakmor: ", lines[0]);
+            Assert.Contains(message, lines[0]);
+            Assert.Equal(withUsage ? Options.Usage.Split('\n') : [], lines[1..]);
         }
     }
 

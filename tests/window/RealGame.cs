@@ -70,7 +70,7 @@ sealed class RealGame : IDisposable
     {
         game = Start(withDisplay ? display : null, options);
         Assert.True(game.WaitForExit(Shell.Patience), "The game did not end.");
-        return (game.ExitCode, game.StandardError.ReadToEnd());
+        return (game.ExitCode, GameErrors());
     }
 
     public void WaitForLog(string text, int times = 1) =>
@@ -243,14 +243,8 @@ sealed class RealGame : IDisposable
         Assert.DoesNotContain(output, line => line.StartsWith("error:", StringComparison.Ordinal));
     }
 
-    /// <summary>What the game wrote on standard error, without what Wine says of itself, such as a new prefix.</summary>
-    string GameErrors()
-    {
-        IEnumerable<string> lines = game!.StandardError.ReadToEnd().Split('\n');
-        if (forWindows)
-            lines = lines.Where(line => !line.StartsWith("wine: ", StringComparison.Ordinal));
-        return string.Join('\n', lines);
-    }
+    /// <summary>What the game wrote on standard error, without what the libraries and Wine say of themselves.</summary>
+    string GameErrors() => LibraryChatter.Without(game!.StandardError.ReadToEnd(), underWine: forWindows);
 
     Process Start(string? onDisplay, string[] options)
     {
