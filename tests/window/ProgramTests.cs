@@ -1,4 +1,5 @@
 using Brakmor.Desktop;
+using SDL;
 
 namespace Brakmor.Tests;
 
@@ -51,12 +52,26 @@ public class ProgramTests
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void A_driver_that_lacks_an_OpenGL_function_is_told_as_one_without_OpenGL_3_3()
     {
-        var error = Assert.Throws<WindowException>(() => Window.LoadFunctions(_ => 0));
-        Assert.StartsWith(
-            "the window could not be opened; the game needs OpenGL 3.3 (the graphics driver lacks gl", error.Message);
+        using var screen = new VirtualScreen();
+        // The window opens here, in the test's own process, so that it can be given a lookup that lacks a function.
+        NativeEnvironment.Set("DISPLAY", screen.Display);
+        NativeEnvironment.Set("WAYLAND_DISPLAY", null);
+        try
+        {
+            var error = Assert.Throws<WindowException>(() => new Window("Brakmor", LacksBlendEquation));
+            Assert.Equal("the window could not be opened; the game needs OpenGL 3.3 "
+                + "(the graphics driver lacks glBlendEquation)", error.Message);
+        }
+        finally
+        {
+            // Before the screen goes, which would otherwise end this process from under the library.
+            SDL3.SDL_Quit();
+        }
+
+        static nint LacksBlendEquation(string name) => name == "glBlendEquation" ? 0 : SDL3.SDL_GL_GetProcAddress(name);
     }
 
     [Theory]

@@ -17,7 +17,7 @@ sealed class RealGame : IDisposable
 
     readonly TemporaryFolder folder = new();
     readonly ConcurrentQueue<string> output = [];
-    readonly Process screen = Shell.Start(null, "Xvfb", "-displayfd", "1", "-screen", "0", "1400x1200x24", "-noreset");
+    readonly VirtualScreen screen = new();
     readonly string display;
     readonly Process? windowManager;
     readonly bool forWindows;
@@ -28,7 +28,7 @@ sealed class RealGame : IDisposable
     public RealGame(bool underWindowManager = false)
     {
         string? built = Environment.GetEnvironmentVariable("BRAKMOR_BUILD");
-        display = ":" + screen.StandardOutput.ReadLine();
+        display = screen.Display;
         if (underWindowManager)
         {
             windowManager = Shell.Start(display, "openbox", "--sm-disable");
@@ -220,8 +220,7 @@ sealed class RealGame : IDisposable
         Kill();
         windowManager?.Kill();
         windowManager?.WaitForExit();
-        Shell.Run(null, "sh", "-c", $"kill {screen.Id}");
-        screen.WaitForExit();
+        screen.Dispose();
         folder.Dispose();
     }
 
