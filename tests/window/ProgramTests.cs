@@ -52,6 +52,36 @@ public class ProgramTests
         }
     }
 
+    [WindowTheory]
+    [InlineData("2>/dev/null")]
+    [InlineData("2>&-")]
+    public void What_stops_a_launch_that_nobody_would_read_on_standard_error_is_shown_in_a_box_until_answered(
+        string redirection)
+    {
+        using var game = new RealGame();
+        using var running = DataFolderLock.Take(game.DataFolder);
+        // As a launcher may start it: standard error goes to the null device, or is closed.
+        game.Prepare = start =>
+        {
+            start.ArgumentList.Insert(0, start.FileName);
+            start.ArgumentList.Insert(0, $"exec \"$0\" \"$@\" {redirection}");
+            start.ArgumentList.Insert(0, "-c");
+            start.FileName = "sh";
+        };
+
+        // Without a display the box cannot show, and the launch ends at once all the same.
+        Assert.Equal((1, ""), game.RunToEnd(withDisplay: false));
+
+        game.LaunchToMessageBox();
+        game.Press("Return");
+        Assert.Equal(1, game.WaitForEnd());
+
+        // A box that nobody answers holds no signal up.
+        game.LaunchToMessageBox();
+        game.Signal("TERM");
+        Assert.Equal(128 + 15, game.WaitForEnd());
+    }
+
     [WindowFact]
     public void A_driver_that_lacks_an_OpenGL_function_is_told_as_one_without_OpenGL_3_3()
     {

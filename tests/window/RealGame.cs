@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
+using System.Text.RegularExpressions;
 using Brakmor.Play;
 
 namespace Brakmor.Tests;
@@ -65,12 +66,28 @@ sealed class RealGame : IDisposable
             Assert.Fail($"The game ended at once: {game.StandardError.ReadToEnd()}");
     }
 
+    /// <summary>Starts it for a launch that is meant to stop at a message box, and waits for the box.</summary>
+    public void LaunchToMessageBox(params string[] options)
+    {
+        game = Start(display, options);
+        Shell.WaitUntil(() => game.HasExited || FindMessageBox(), () => "the message box");
+        if (game.HasExited)
+            Assert.Fail($"The game ended with no message box: {GameErrors()}");
+    }
+
     /// <summary>For a launch that is meant to end by itself.</summary>
     public (int ExitCode, string Errors) RunToEnd(bool withDisplay, params string[] options)
     {
         game = Start(withDisplay ? display : null, options);
         Assert.True(game.WaitForExit(Shell.Patience), "The game did not end.");
         return (game.ExitCode, GameErrors());
+    }
+
+    /// <summary>For a launch that ends once it is answered or signalled: its exit code.</summary>
+    public int WaitForEnd()
+    {
+        Assert.True(game!.WaitForExit(Shell.Patience), "The game did not end.");
+        return game.ExitCode;
     }
 
     public void WaitForLog(string text, int times = 1) =>
@@ -169,9 +186,11 @@ sealed class RealGame : IDisposable
             // Without /F this only asks: it posts a close to the windows of every Brakmor.exe under this Wine.
             Shell.Run(display, "wine", "taskkill", "/IM", "Brakmor.exe");
         else
-            Shell.Run(null, "sh", "-c", $"kill -s {signal} {game!.Id}");
+            Signal(signal);
         AssertEndsInOrder();
     }
+
+    public void Signal(string signal) => Shell.Run(null, "sh", "-c", $"kill -s {signal} {game!.Id}");
 
     /// <summary>Destroys the window as another program can; the game must still end in order.</summary>
     public void DestroyWindow()
@@ -271,6 +290,15 @@ sealed class RealGame : IDisposable
     {
         byte[] found = Shell.Run(display, "sh", "-c", "xdotool search --onlyvisible --name '^Brakmor$' || true");
         return (window = Encoding.ASCII.GetString(found).Trim()).Length > 0;
+    }
+
+    /// <summary>A box has the game's title, as its window has, and no class, which its window has.</summary>
+    bool FindMessageBox()
+    {
+        string windows = Encoding.UTF8.GetString(Shell.Run(display, "xwininfo", "-root", "-tree"));
+        Match box = Regex.Match(windows, @"^\s*(0x[0-9a-f]+) ""Brakmor"": \(\)", RegexOptions.Multiline);
+        window = box.Success ? Convert.ToUInt64(box.Groups[1].Value, 16).ToString() : "";
+        return box.Success;
     }
 
     string MoveTo(Vector2 at) => $"mousemove --window {window} {(int)at.X} {(int)at.Y}";

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Brakmor.Tests;
 
-/// <summary>An X server of its own on a virtual screen, so that the window tests of several checkouts run at once.</summary>
+/// <summary>An X server of its own on a virtual screen, so that window tests can run side by side.</summary>
 sealed class VirtualScreen : IDisposable
 {
     readonly Process server = Shell.Start(null, "Xvfb", "-displayfd", "1", "-screen", "0", "1400x1200x24", "-noreset");
