@@ -6,8 +6,9 @@ using static SDL.SDL3;
 namespace Brakmor.Desktop;
 
 /// <summary>
-/// Tells the user what stops the game: on standard error, in UTF-8 whatever the system's code page, and on Windows,
-/// where the game is a windowed program that nobody sees the standard error of, in a message box as well.
+/// Tells the user what stops the game: on standard error, in UTF-8 whatever the system's code page, and in a message
+/// box as well where nobody would read standard error, as when the game is started from a launcher or, on Windows,
+/// being a windowed program, from anywhere but a script.
 /// </summary>
 static partial class FailureReport
 {
@@ -15,6 +16,20 @@ static partial class FailureReport
     const int StandardErrorHandle = -12;
     const uint FileOnDisk = 1;
     const uint Pipe = 3;
+
+    // Linux's numbers, for the calls that tell what standard error is.
+    const int StandardError = 2;
+    const int GetStatusFlags = 3;
+    const int AccessModes = 3;
+    const int ReadOnly = 0;
+    const int OfTheDescriptorItself = 0x1000;
+    const uint TypeOnly = 1;
+    const int FactsSize = 256;
+    const int ModeOffset = 28;
+    const int TypeBits = 0xF000;
+    const int NamedOrAnonymousPipe = 0x1000;
+    const int CharacterDevice = 0x2000;
+    const int RegularFile = 0x8000;
 
     static readonly StreamWriter Errors =
         new(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true };
@@ -26,14 +41,45 @@ static partial class FailureReport
         {
             Errors.WriteLine(message);
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Standard error goes to a full disk or a closed pipe; on Windows the box below still shows.
+            // Standard error goes to a full disk or a closed pipe, or was closed itself and its number then taken for
+            // something that the game cannot write on; the box below may still show.
         }
         // Whatever captures standard error in a file or a pipe, a script or a test, runs the game unattended: it reads
-        // the message there, and a modal box would only hold the process up.
-        if (OperatingSystem.IsWindows() && !ErrorsAreCaptured())
+        // the message there, and a modal box would only hold the process up. Where there is no display, the box
+        // fails at once and the launch ends all the same. A Mac keeps to standard error alone; a box there is untried.
+        bool unread = OperatingSystem.IsWindows() ? !ErrorsAreCaptured()
+            : OperatingSystem.IsLinux() && !IsRead(StandardError);
+        if (unread)
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, problem, null);
+    }
+
+    /// <summary>
+    /// On Linux, whether someone may read what is written on the descriptor: a terminal, a file or a pipe has a
+    /// reader, now or later. Nobody reads the null device, or the socket of the system's journal that a launcher
+    /// hands on, or a descriptor that is closed; and a standard error that was closed at launch is soon reused by the
+    /// runtime for a pipe that it reads from, which the game cannot write on.
+    /// </summary>
+    internal static unsafe bool IsRead(int descriptor)
+    {
+        int flags = fcntl(descriptor, GetStatusFlags);
+        if (flags == -1 || (flags & AccessModes) == ReadOnly)
+            return false;
+        byte* facts = stackalloc byte[FactsSize];
+        try
+        {
+            // Of the calls that tell a file's type, this one lays out its answer alike on every processor.
+            if (statx(descriptor, "", OfTheDescriptorItself, TypeOnly, facts) != 0)
+                return true;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than the call: standard error alone, as it was.
+            return true;
+        }
+        int type = *(ushort*)(facts + ModeOffset) & TypeBits;
+        return type is NamedOrAnonymousPipe or RegularFile || type == CharacterDevice && isatty(descriptor) == 1;
     }
 
     static bool ErrorsAreCaptured() => GetFileType(GetStdHandle(StandardErrorHandle)) is FileOnDisk or Pipe;
@@ -43,4 +89,13 @@ static partial class FailureReport
 
     [LibraryImport("kernel32.dll")]
     private static partial uint GetFileType(nint handle);
+
+    [LibraryImport("libc")]
+    private static partial int fcntl(int descriptor, int command);
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int statx(int folder, string path, int flags, uint wanted, byte* facts);
+
+    [LibraryImport("libc")]
+    private static partial int isatty(int descriptor);
 }

@@ -11,6 +11,7 @@ static class Program
     const int BadUsage = 2;
 
     static volatile bool quitAsked;
+    static volatile bool failing;
 
     /// <summary>Ends the process at once, for a failure that cannot be returned from.</summary>
     public static void Abort(string problem) => Environment.Exit(Fail(problem));
@@ -64,12 +65,14 @@ static class Program
 
     static void AskToQuit(PosixSignalContext signal)
     {
-        signal.Cancel = true;
+        // Once the game is failing, perhaps in a box that waits for an answer, a signal ends it as it ends any program.
+        signal.Cancel = !failing;
         quitAsked = true;
     }
 
     static int Fail(string problem, int exitCode = Failed)
     {
+        failing = true;
         FailureReport.Tell(problem);
         return exitCode;
     }

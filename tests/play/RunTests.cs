@@ -1,3 +1,6 @@
+using Vantor.AD;
+using Zel.Engine.UI;
+
 namespace Brakmor.Play;
 
 public class RunTests : GameTest
@@ -126,6 +129,69 @@ public class RunTests : GameTest
         int Beeps() => Host.Sounds.Count(sound => sound.Clip == Setting.audioSetting.CountDown2);
         string Digit() =>
             ring.Transform.Parent!.FindAllBelow<Label>().Single(each => each.Transform.LocalScale.X > 0).Text;
+    }
+
+    [Theory]
+    [InlineData(nameof(ReviveView.Revive))]
+    [InlineData(nameof(GameWinView.GetReward))]
+    public void A_video_stands_still_while_the_game_is_in_the_background_and_rewards_only_once_it_is_back(string reward)
+    {
+        bool revives = reward == nameof(ReviveView.Revive);
+        if (revives)
+            MakeBallsTough();
+        Play(level: 1);
+        if (revives)
+            Player.Drive(Steering.Ram);
+        UIWindow offer = revives ? Assert.IsType<ReviveView>(Game.Window) : Game.WaitForWindow<GameWinView>();
+        Player.PressVideoButton(offer, reward);
+        Game.RunUntil(() => Scenes.Find<VideoPlaceholder>() is not null, withinSeconds: 1);
+        Host.Run(1);
+
+        Engine.SetPaused(true);
+        var held = Moment();
+        Host.Run(10);
+        Assert.Equal(held, Moment());
+
+        Engine.SetPaused(false);
+        Player.WatchVideo();
+        Game.RunUntil(() => revives ? Game.IsPlaying : Game.InMenu, withinSeconds: 1);
+        Assert.Equal(revives ? 1 : 2, revives ? Run.gameData.ReviveTime : Progress.Rewards.Count);
+
+        (bool, UIWindow?, GameState, int, double) Moment() => (
+            Scenes.Find<VideoPlaceholder>() is not null, Game.Window, GameController.Ins.State,
+            Progress.Rewards.Count, Wallet);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Play_that_comes_back_or_starts_while_the_game_is_in_the_background_waits_behind_the_pause(bool revive)
+    {
+        MakeBallsTough();
+        LaunchSaved(level: 1);
+        Player.StartLevel();
+        if (revive)
+        {
+            Game.RunUntil(() => Game.IsPlaying);
+            Player.Drive(Steering.Ram);
+        }
+
+        // As a reward that lands there does, or the count's last second when it ends in the frame that goes there.
+        Engine.SetPaused(true);
+        if (revive)
+            ((ReviveView)Game.Window!).Revive();
+        else
+            GameController.Ins.StartGame();
+        PauseView pause = Game.WaitForWindow<PauseView>(withinSeconds: 0.5f);
+        Host.Run(0.2f);
+        (float, int) held = (Time.Now, Run.balls.Count);
+        Host.Run(8);
+        Assert.Equal((held, GameState.Playing), ((Time.Now, Run.balls.Count), GameController.Ins.State));
+
+        Engine.SetPaused(false);
+        Player.Press(pause, nameof(pause.Play));
+        Host.Run(1);
+        Assert.True(Time.Now > held.Item1 + 0.5f);
     }
 
     [Theory]

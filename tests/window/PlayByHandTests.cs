@@ -12,6 +12,10 @@ public class PlayByHandTests
     static readonly Vector2 PlayButton = new(270, 885);
     static readonly Vector2 FireRateButton = new(100, 700);
     static readonly Vector2 EarningButton = new(440, 700);
+    static readonly Vector2 ResumeButton = new(270, 495);
+    static readonly Vector2 ReviveButton = new(270, 630);
+    static readonly Vector2 CollectThreeTimesButton = new(270, 580);
+    static readonly TimeSpan AMoment = TimeSpan.FromSeconds(5);
 
     [WindowTheory]
     [InlineData(false)]
@@ -104,6 +108,69 @@ public class PlayByHandTests
         game.Restore();
         Assert.DoesNotContain(game.Log, line => line.Contains(Failed));
         game.WaitForLog(Failed);
+        game.Quit();
+    }
+
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_video_started_and_minimised_at_once_stands_still_and_rewards_only_once_the_window_is_back(bool revive)
+    {
+        using var game = new RealGame(underWindowManager: true);
+        if (revive)
+            game.MakeBallsTough();
+        else
+            game.HoldTheBallsStill();
+        game.Launch();
+        game.WaitForLog("change state Playing");
+        if (!revive)
+            game.Drag(new Vector2(270, 700), new Vector2(270, 640), milliseconds: 150);
+        game.WaitForLog(revive ? "show view:ReviveView" : "show view:GameWinView");
+
+        // The window takes a moment to pop in.
+        game.WaitUntil(() =>
+        {
+            game.Tap(revive ? ReviveButton : CollectThreeTimesButton);
+            return game.Logs("OnAdOpening", within: TimeSpan.FromSeconds(1));
+        }, "the video");
+        game.Minimise();
+        int seen = game.Log.Count();
+        // The video lasts under four seconds; the game runs in another process, on its own clock.
+        Thread.Sleep(8000);
+        Assert.DoesNotContain(game.Log.Skip(seen), line =>
+            line.Contains("OnUserEarnedReward") || line.Contains("spawn ball") || line.Contains("Add coin"));
+
+        game.Restore();
+        game.WaitForLog(revive ? "change state Playing" : "Add coin", times: revive ? 2 : 1);
+        Assert.DoesNotContain(game.Log, line => line.Contains("show view:GamePauseView"));
+        game.Quit();
+    }
+
+    [WindowFact]
+    public void A_press_let_go_while_minimised_leaves_the_next_instant_tap_its_click_in_the_menu_and_in_a_fight()
+    {
+        const string Paused = "show view:GamePauseView";
+        using var game = new RealGame(underWindowManager: true);
+        game.HoldTheBallsStill();
+        Repository.CopyEarlierSavesTo(game.DataFolder);
+        game.Launch();
+        game.WaitForLog("Add coin :300");
+
+        game.LetGoWhileMinimised(new Vector2(270, 150), new Vector2(270, 160));
+        game.Tap(FireRateButton);
+        Assert.True(game.Logs("Cost : 60", within: AMoment), "The tap on the upgrade was lost.");
+
+        game.Tap(PlayButton);
+        game.WaitForLog("change state Playing");
+        game.LetGoWhileMinimised(new Vector2(270, 700), new Vector2(200, 700));
+        game.WaitForLog(Paused);
+        game.Tap(ResumeButton);
+        // Back in the fight, the key pauses it again; in the pause window, it would resume.
+        Thread.Sleep(500);
+        game.Press("Escape");
+        Assert.True(
+            SpinWait.SpinUntil(() => game.Log.Count(line => line.Contains(Paused)) == 2, AMoment),
+            "The tap on Resume was lost.");
         game.Quit();
     }
 

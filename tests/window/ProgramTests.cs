@@ -1,4 +1,5 @@
 using Brakmor.Desktop;
+using SDL;
 
 namespace Brakmor.Tests;
 
@@ -35,24 +36,72 @@ public class ProgramTests
             Path.Combine(game.ContentFolder, "Broken.xml"), "<Scene>\n<Object><Kamera /></Object>\n</Scene>");
 
         AssertFails(game.RunToEnd(withDisplay: false), "no display");
-        AssertFails(game.RunToEnd(withDisplay: true, "--fast"), "unknown option \"--fast\"");
-        AssertFails(game.RunToEnd(withDisplay: true, "--scene"), "--scene needs a value");
+        AssertFails(game.RunToEnd(withDisplay: true, "--fast"), "unknown option \"--fast\"", withUsage: true);
+        AssertFails(game.RunToEnd(withDisplay: true, "--scene"), "--scene needs a value", withUsage: true);
         AssertFails(game.RunToEnd(withDisplay: true, "--scene", "Nowhere"), "no scene \"Nowhere\"");
         AssertFails(game.RunToEnd(withDisplay: true, "--scene", "Broken"), "Broken.xml(2): unknown component <Kamera>");
 
-        static void AssertFails((int ExitCode, string Errors) result, string message)
+        // Nothing more than the message, and after a bad option the usage, so that it is not buried.
+        static void AssertFails((int ExitCode, string Errors) result, string message, bool withUsage = false)
         {
             Assert.InRange(result.ExitCode, 1, 2);
-            Assert.Contains(message, result.Errors.Split('\n')[0]);
+            string[] lines = result.Errors.TrimEnd('\n').Split('\n');
+            Assert.StartsWith("Brakmor: ", lines[0]);
+            Assert.Contains(message, lines[0]);
+            Assert.Equal(withUsage ? Options.Usage.Split('\n') : [], lines[1..]);
         }
     }
 
-    [Fact]
+    [WindowTheory]
+    [InlineData("2>/dev/null")]
+    [InlineData("2>&-")]
+    public void What_stops_a_launch_that_nobody_would_read_on_standard_error_is_shown_in_a_box_until_answered(
+        string redirection)
+    {
+        using var game = new RealGame();
+        using var running = DataFolderLock.Take(game.DataFolder);
+        // As a launcher may start it: standard error goes to the null device, or is closed.
+        game.Prepare = start =>
+        {
+            start.ArgumentList.Insert(0, start.FileName);
+            start.ArgumentList.Insert(0, $"exec \"$0\" \"$@\" {redirection}");
+            start.ArgumentList.Insert(0, "-c");
+            start.FileName = "sh";
+        };
+
+        // Without a display the box cannot show, and the launch ends at once all the same.
+        Assert.Equal((1, ""), game.RunToEnd(withDisplay: false));
+
+        game.LaunchToMessageBox();
+        game.Press("Return");
+        Assert.Equal(1, game.WaitForEnd());
+
+        // A box that nobody answers holds no signal up.
+        game.LaunchToMessageBox();
+        game.Signal("TERM");
+        Assert.Equal(128 + 15, game.WaitForEnd());
+    }
+
+    [WindowFact]
     public void A_driver_that_lacks_an_OpenGL_function_is_told_as_one_without_OpenGL_3_3()
     {
-        var error = Assert.Throws<WindowException>(() => Window.LoadFunctions(_ => 0));
-        Assert.StartsWith(
-            "the window could not be opened; the game needs OpenGL 3.3 (the graphics driver lacks gl", error.Message);
+        using var screen = new VirtualScreen();
+        // The window opens here, in the test's own process, so that it can be given a lookup that lacks a function.
+        NativeEnvironment.Set("DISPLAY", screen.Display);
+        NativeEnvironment.Set("WAYLAND_DISPLAY", null);
+        try
+        {
+            var error = Assert.Throws<WindowException>(() => new Window("Brakmor", LacksBlendEquation));
+            Assert.Equal("the window could not be opened; the game needs OpenGL 3.3 "
+                + "(the graphics driver lacks glBlendEquation)", error.Message);
+        }
+        finally
+        {
+            // Before the screen goes, which would otherwise end this process from under the library.
+            SDL3.SDL_Quit();
+        }
+
+        static nint LacksBlendEquation(string name) => name == "glBlendEquation" ? 0 : SDL3.SDL_GL_GetProcAddress(name);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
+using System.Text.RegularExpressions;
 using Brakmor.Play;
 
 namespace Brakmor.Tests;
@@ -17,7 +18,7 @@ sealed class RealGame : IDisposable
 
     readonly TemporaryFolder folder = new();
     readonly ConcurrentQueue<string> output = [];
-    readonly Process screen = Shell.Start(null, "Xvfb", "-displayfd", "1", "-screen", "0", "1400x1200x24", "-noreset");
+    readonly VirtualScreen screen = new();
     readonly string display;
     readonly Process? windowManager;
     readonly bool forWindows;
@@ -28,7 +29,7 @@ sealed class RealGame : IDisposable
     public RealGame(bool underWindowManager = false)
     {
         string? built = Environment.GetEnvironmentVariable("BRAKMOR_BUILD");
-        display = ":" + screen.StandardOutput.ReadLine();
+        display = screen.Display;
         if (underWindowManager)
         {
             windowManager = Shell.Start(display, "openbox", "--sm-disable");
@@ -65,12 +66,28 @@ sealed class RealGame : IDisposable
             Assert.Fail($"The game ended at once: {game.StandardError.ReadToEnd()}");
     }
 
+    /// <summary>Starts it for a launch that is meant to stop at a message box, and waits for the box.</summary>
+    public void LaunchToMessageBox(params string[] options)
+    {
+        game = Start(display, options);
+        Shell.WaitUntil(() => game.HasExited || FindMessageBox(), () => "the message box");
+        if (game.HasExited)
+            Assert.Fail($"The game ended with no message box: {GameErrors()}");
+    }
+
     /// <summary>For a launch that is meant to end by itself.</summary>
     public (int ExitCode, string Errors) RunToEnd(bool withDisplay, params string[] options)
     {
         game = Start(withDisplay ? display : null, options);
         Assert.True(game.WaitForExit(Shell.Patience), "The game did not end.");
-        return (game.ExitCode, game.StandardError.ReadToEnd());
+        return (game.ExitCode, GameErrors());
+    }
+
+    /// <summary>For a launch that ends once it is answered or signalled: its exit code.</summary>
+    public int WaitForEnd()
+    {
+        Assert.True(game!.WaitForExit(Shell.Patience), "The game did not end.");
+        return game.ExitCode;
     }
 
     public void WaitForLog(string text, int times = 1) =>
@@ -141,6 +158,18 @@ sealed class RealGame : IDisposable
 
     public void Restore() => Send($"windowactivate --sync {window}");
 
+    /// <summary>Presses and drags, minimises the window, lets go while it is away, and gives the window back.</summary>
+    public void LetGoWhileMinimised(Vector2 from, Vector2 to)
+    {
+        Send($"{MoveTo(from)} mousedown 1 sleep 0.12 {MoveTo(to)} sleep 0.2");
+        Minimise();
+        Send("sleep 0.3 mouseup 1 sleep 0.3");
+        Restore();
+        // The window manager takes a moment to give the window back, and a pointer that moves over it meanwhile leaves
+        // it without the focus.
+        Send("sleep 0.5");
+    }
+
     public void Resize(int width, int height) => Send($"windowmove {window} 0 0 windowsize {window} {width} {height}");
 
     /// <summary>The window as the X server shows it.</summary>
@@ -169,9 +198,11 @@ sealed class RealGame : IDisposable
             // Without /F this only asks: it posts a close to the windows of every Brakmor.exe under this Wine.
             Shell.Run(display, "wine", "taskkill", "/IM", "Brakmor.exe");
         else
-            Shell.Run(null, "sh", "-c", $"kill -s {signal} {game!.Id}");
+            Signal(signal);
         AssertEndsInOrder();
     }
+
+    public void Signal(string signal) => Shell.Run(null, "sh", "-c", $"kill -s {signal} {game!.Id}");
 
     /// <summary>Destroys the window as another program can; the game must still end in order.</summary>
     public void DestroyWindow()
@@ -220,8 +251,7 @@ sealed class RealGame : IDisposable
         Kill();
         windowManager?.Kill();
         windowManager?.WaitForExit();
-        Shell.Run(null, "sh", "-c", $"kill {screen.Id}");
-        screen.WaitForExit();
+        screen.Dispose();
         folder.Dispose();
     }
 
@@ -243,14 +273,8 @@ sealed class RealGame : IDisposable
         Assert.DoesNotContain(output, line => line.StartsWith("error:", StringComparison.Ordinal));
     }
 
-    /// <summary>What the game wrote on standard error, without what Wine says of itself, such as a new prefix.</summary>
-    string GameErrors()
-    {
-        IEnumerable<string> lines = game!.StandardError.ReadToEnd().Split('\n');
-        if (forWindows)
-            lines = lines.Where(line => !line.StartsWith("wine: ", StringComparison.Ordinal));
-        return string.Join('\n', lines);
-    }
+    /// <summary>What the game wrote on standard error, without what the libraries and Wine say of themselves.</summary>
+    string GameErrors() => LibraryChatter.Without(game!.StandardError.ReadToEnd(), underWine: forWindows);
 
     Process Start(string? onDisplay, string[] options)
     {
@@ -278,6 +302,15 @@ sealed class RealGame : IDisposable
     {
         byte[] found = Shell.Run(display, "sh", "-c", "xdotool search --onlyvisible --name '^Brakmor$' || true");
         return (window = Encoding.ASCII.GetString(found).Trim()).Length > 0;
+    }
+
+    /// <summary>A box has the game's title, as its window has, and no class, which its window has.</summary>
+    bool FindMessageBox()
+    {
+        string windows = Encoding.UTF8.GetString(Shell.Run(display, "xwininfo", "-root", "-tree"));
+        Match box = Regex.Match(windows, @"^\s*(0x[0-9a-f]+) ""Brakmor"": \(\)", RegexOptions.Multiline);
+        window = box.Success ? Convert.ToUInt64(box.Groups[1].Value, 16).ToString() : "";
+        return box.Success;
     }
 
     string MoveTo(Vector2 at) => $"mousemove --window {window} {(int)at.X} {(int)at.Y}";

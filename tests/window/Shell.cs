@@ -60,3 +60,9 @@ sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
 }
+
+/// <summary>A table of cases that look at what only Linux has.</summary>
+sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
+}

@@ -7,16 +7,19 @@ namespace Brakmor.Desktop;
 
 /// <summary>
 /// Hands the window's events to the engine as they come, one for each, so that a press and its release that arrive
-/// together are a click.
+/// together are a click. When the window loses the focus or is hidden, the game lets go of every press.
 /// </summary>
 sealed unsafe class InputPump(Window window)
 {
+    readonly StaleButtonWatch staleButton = new(window);
+
     /// <summary>Takes everything that has arrived, without waiting.</summary>
     public void Poll()
     {
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
             Take(happened);
+        staleButton.Follow();
     }
 
     /// <summary>Takes what arrives within that many milliseconds, and gives false if nothing did.</summary>
@@ -40,9 +43,7 @@ sealed unsafe class InputPump(Window window)
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Post(
-                    happened.button.down ? InputKind.PointerDown : InputKind.PointerUp,
-                    window.ToPixels(happened.button.x, happened.button.y));
+                PostButton(happened.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 PostScroll(happened.wheel);
@@ -53,10 +54,24 @@ sealed unsafe class InputPump(Window window)
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 PostText(happened.text.text);
                 break;
+            // Releases made meanwhile go to other programs, or nowhere.
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                Input.Post(new InputEvent(InputKind.Cancelled));
+                staleButton.Cancelled();
+                break;
         }
     }
 
     static void Post(InputKind kind, Vector2 position) => Input.Post(new InputEvent(kind, position));
+
+    void PostButton(in SDL_MouseButtonEvent button)
+    {
+        Vector2 at = window.ToPixels(button.x, button.y);
+        if (staleButton.ReleaseLacksItsPress(button.down))
+            Post(InputKind.PointerDown, at);
+        Post(button.down ? InputKind.PointerDown : InputKind.PointerUp, at);
+    }
 
     void PostScroll(in SDL_MouseWheelEvent wheel)
     {

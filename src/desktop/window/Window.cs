@@ -23,6 +23,12 @@ sealed unsafe class Window : IDisposable
 
     /// <summary>Opens it hidden, so that it is first seen at its right size.</summary>
     public Window(string title)
+        : this(title, name => SDL_GL_GetProcAddress(name))
+    {
+    }
+
+    /// <summary>A test gives the lookup of OpenGL's functions, to open the window with a driver that lacks one.</summary>
+    internal Window(string title, Func<string, nint> findFunction)
     {
         // Ctrl+C and SIGTERM are the program's own to handle.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -46,7 +52,7 @@ sealed unsafe class Window : IDisposable
             throw NeedsOpenGl(SDL_GetError());
         lost = new LostWindowWatch(window);
 
-        LoadFunctions(name => SDL_GL_GetProcAddress(name));
+        LoadFunctions(findFunction);
         // Where the driver can, each swap waits for the display's refresh; elsewhere the host's wait alone paces frames.
         SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
@@ -134,6 +140,16 @@ sealed unsafe class Window : IDisposable
         return new Vector2(x * density, Height - y * density);
     }
 
+    /// <summary>A point of the desktop in the window's pixels from the bottom left; none outside its drawing area.</summary>
+    public Vector2? PixelsAtScreen(float x, float y)
+    {
+        int left, top, width, height;
+        if (!SDL_GetWindowPosition(window, &left, &top) || !SDL_GetWindowSize(window, &width, &height))
+            return null;
+        (x, y) = (x - left, y - top);
+        return x >= 0 && y >= 0 && x < width && y < height ? ToPixels(x, y) : null;
+    }
+
     /// <summary>Shows the frame drawn; a window that is gone is left alone.</summary>
     public void Present()
     {
@@ -157,7 +173,7 @@ sealed unsafe class Window : IDisposable
     }
 
     /// <summary>A driver that lacks one of the functions is told as one without OpenGL 3.3.</summary>
-    internal static void LoadFunctions(Func<string, nint> find)
+    static void LoadFunctions(Func<string, nint> find)
     {
         try
         {

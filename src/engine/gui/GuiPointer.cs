@@ -37,6 +37,9 @@ static class GuiPointer
     /// <summary>True when the event is the GUI's alone.</summary>
     public static bool Takes(in InputEvent input)
     {
+        // A cancelled press clicks nothing; the rest of the engine hears of the cancel too.
+        if (input.Kind == InputKind.Cancelled && press is { ReleasedAt: null })
+            press = null;
         if (input.Kind > InputKind.Scrolled)
             return false;
         Follow(input.Position);

@@ -3,7 +3,11 @@ namespace Stage;
 /// <summary>The keys that the engine hears of; characters arrive as text.</summary>
 public enum Key { Left, Right, Up, Down, W, A, S, D, Enter, Escape, Backspace, Delete, Home, End, Tab }
 
-public enum InputKind { PointerMoved, PointerDown, PointerUp, Scrolled, KeyDown, KeyUp, Typed }
+/// <summary>
+/// <see cref="Cancelled"/> ends the press and the held keys without a click: the host posts it when the window loses
+/// the focus or is hidden, from where their releases may never come back.
+/// </summary>
+public enum InputKind { PointerMoved, PointerDown, PointerUp, Scrolled, KeyDown, KeyUp, Typed, Cancelled }
 
 /// <summary>
 /// Something the user did. The position is the pointer's, in screen pixels; the scroll is in wheel notches, positive
@@ -80,6 +84,10 @@ public static class Input
                 break;
             case InputKind.KeyUp:
                 HeldKeys.Remove(input.Key);
+                break;
+            case InputKind.Cancelled:
+                PointerHeld = false;
+                HeldKeys.Clear();
                 break;
         }
     }

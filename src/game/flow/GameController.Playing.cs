@@ -21,7 +21,11 @@ public partial class GameController
         public bool IsCleared => !Run.Player!.IsDeath && balls.Count == 0 && !HasBallsToSpawn;
 
         /// <summary>The first ball comes at once, also after a revive.</summary>
-        public override void OnEnter() => spawnBallTimer = float.MaxValue;
+        public override void OnEnter()
+        {
+            spawnBallTimer = float.MaxValue;
+            GameUIManager.Ins.PauseIfPlayingInBackground();
+        }
 
         public override void OnTick(float time)
         {

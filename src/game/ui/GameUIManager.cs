@@ -57,11 +57,17 @@ public class GameUIManager : UIManager
         Ins = this;
     }
 
-    protected override void WhenAppPaused(bool paused)
+    /// <summary>
+    /// A fight that runs in the background, where nobody can play it, waits behind the pause window: from the moment
+    /// the application goes there, or from the moment play starts or comes back there, as after a reward.
+    /// </summary>
+    public void PauseIfPlayingInBackground()
     {
-        if (paused && GameController.Ins is { State: GameState.Playing, IsCleared: false })
+        if (App.IsPaused && GameController.Ins is { State: GameState.Playing, IsCleared: false })
             ShowView(WindowType.GamePauseView);
     }
+
+    protected override void WhenAppPaused(bool paused) => PauseIfPlayingInBackground();
 
     /// <summary>A window that lay under the one that ended the run must not come up again over the menu.</summary>
     void CloseWindows()

@@ -65,6 +65,21 @@ public class GuiTests : EngineTest
         Assert.Equal([9], tool.Clicked);
     }
 
+    [Fact]
+    public void A_cancelled_press_clicks_nothing_and_the_next_tap_clicks()
+    {
+        Vector2 row = Where("Row 0");
+        Input.Post(new InputEvent(InputKind.PointerDown, row));
+        Input.Post(new InputEvent(InputKind.Cancelled));
+        Host.Pointer(InputKind.PointerUp, row);
+        Host.Step();
+        Assert.Empty(tool.Clicked);
+
+        Host.Click(row);
+        Host.Step();
+        Assert.Equal([0], tool.Clicked);
+    }
+
     Vector2 Where(string text)
     {
         Host.Step();

@@ -34,6 +34,24 @@ public class PointerTests : CanvasTest
     }
 
     [Fact]
+    public void A_cancel_lets_go_of_the_press_and_the_keys_and_the_release_that_comes_back_later_does_nothing()
+    {
+        Show("""<Rect name="Slot" position="200 0"><Image /></Rect><Rect name="Card"><Image /></Rect>""");
+        Listen("Slot", "Card");
+        Vector2 overSlot = Middle + new Vector2(200, 0);
+        Post(new(InputKind.PointerDown, Middle), new(InputKind.PointerMoved, overSlot), Press(Key.A));
+        heard.Clear();
+
+        Post(new InputEvent(InputKind.Cancelled));
+        Assert.Equal((false, false), (Input.PointerHeld, Input.IsHeld(Key.A)));
+        // The window is back, and the release that went elsewhere arrives after all, over what was pressed.
+        Post(new(InputKind.PointerMoved, Middle), new(InputKind.PointerUp, Middle));
+
+        Assert.Equal(
+            ["Card.Up", "Card.DragEnd"], heard.Where(entry => !entry.EndsWith("Enter") && !entry.EndsWith("Exit")));
+    }
+
+    [Fact]
     public void Filters_groups_and_a_scale_of_nothing_let_the_pointer_through()
     {
         Show("""

@@ -67,6 +67,8 @@ public static class PointerEvents
         {
             if (input.Kind <= InputKind.Scrolled)
                 tracker.Take(input);
+            else if (input.Kind == InputKind.Cancelled)
+                tracker.Cancel();
             else if (input.Kind != InputKind.KeyUp)
                 TakeKey(input);
         }

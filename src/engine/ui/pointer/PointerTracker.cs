@@ -106,14 +106,18 @@ sealed class PointerTracker
         Send<IHandlesDrag>(dragged, Pointer, static (h, e) => h.WhenDragged(e));
     }
 
-    void Release()
+    /// <summary>Lets go of the press as a release far from everything would: it clicks and drops nothing.</summary>
+    public void Cancel() => Release(cancelled: true);
+
+    void Release(bool cancelled = false)
     {
         SendUp();
-        if (clickTarget == HandlerOf<IHandlesClick>(Pointer.Over))
+        if (!cancelled && clickTarget == HandlerOf<IHandlesClick>(Pointer.Over))
             Send<IHandlesClick>(clickTarget, Pointer, static (h, e) => h.WhenClicked(e));
         if (Pointer.IsDragging)
         {
-            Send<IHandlesDrop>(HandlerOf<IHandlesDrop>(DropTarget()), Pointer, static (h, e) => h.WhenDroppedOn(e));
+            if (!cancelled)
+                Send<IHandlesDrop>(HandlerOf<IHandlesDrop>(DropTarget()), Pointer, static (h, e) => h.WhenDroppedOn(e));
             Send<IHandlesDragEnd>(Pointer.Dragged, Pointer, static (h, e) => h.WhenDragEnds(e));
         }
         clickTarget = Pointer.Dragged = null;

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Vantor.AD;
 
 /// <summary>
-/// A rewarded video: it counts down, earns the reward, thanks the player and closes. Closing early skips it.
+/// A rewarded video: it counts down, earns the reward, thanks the player and closes. Closing early skips it. Like a
+/// real one, it stands still while the application is in the background, where nobody can watch it.
 /// </summary>
 public sealed class VideoPlaceholder : FullScreenPlaceholder
 {
@@ -26,7 +27,7 @@ public sealed class VideoPlaceholder : FullScreenPlaceholder
 
     protected override void EachFrame()
     {
-        if (IsClosed)
+        if (IsClosed || App.IsPaused)
             return;
 
         // Unscaled, since game time stands still under the ad; capped, so that a stall does not swallow the video.
