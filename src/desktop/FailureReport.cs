@@ -22,14 +22,6 @@ static partial class FailureReport
     const int GetStatusFlags = 3;
     const int AccessModes = 3;
     const int ReadOnly = 0;
-    const int OfTheDescriptorItself = 0x1000;
-    const uint TypeOnly = 1;
-    const int FactsSize = 256;
-    const int ModeOffset = 28;
-    const int TypeBits = 0xF000;
-    const int NamedOrAnonymousPipe = 0x1000;
-    const int CharacterDevice = 0x2000;
-    const int RegularFile = 0x8000;
 
     static readonly StreamWriter Errors =
         new(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true };
@@ -61,25 +53,18 @@ static partial class FailureReport
     /// hands on, or a descriptor that is closed; and a standard error that was closed at launch is soon reused by the
     /// runtime for a pipe that it reads from, which the game cannot write on.
     /// </summary>
-    internal static unsafe bool IsRead(int descriptor)
+    internal static bool IsRead(int descriptor)
     {
         int flags = fcntl(descriptor, GetStatusFlags);
         if (flags == -1 || (flags & AccessModes) == ReadOnly)
             return false;
-        byte* facts = stackalloc byte[FactsSize];
-        try
+        // What cannot be told keeps to standard error alone, as it was.
+        return RegularFile.KindOf($"/proc/self/fd/{descriptor}") switch
         {
-            // Of the calls that tell a file's type, this one lays out its answer alike on every processor.
-            if (statx(descriptor, "", OfTheDescriptorItself, TypeOnly, facts) != 0)
-                return true;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // A C library older than the call: standard error alone, as it was.
-            return true;
-        }
-        int type = *(ushort*)(facts + ModeOffset) & TypeBits;
-        return type is NamedOrAnonymousPipe or RegularFile || type == CharacterDevice && isatty(descriptor) == 1;
+            FileKind.Unknown or FileKind.Pipe or FileKind.Regular => true,
+            FileKind.CharacterDevice => isatty(descriptor) == 1,
+            _ => false,
+        };
     }
 
     static bool ErrorsAreCaptured() => GetFileType(GetStdHandle(StandardErrorHandle)) is FileOnDisk or Pipe;
@@ -92,9 +77,6 @@ static partial class FailureReport
 
     [LibraryImport("libc")]
     private static partial int fcntl(int descriptor, int command);
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial int statx(int folder, string path, int flags, uint wanted, byte* facts);
 
     [LibraryImport("libc")]
     private static partial int isatty(int descriptor);

@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using GameSystems;
@@ -28,18 +29,19 @@ public class DiskFaultTests : GameTest
     const string Journal = "GameData/saves.journal";
     const string SaveFolder = "GameData";
 
-    /// <summary>Journals that name more than their own files, or that a failing disk has damaged.</summary>
+    /// <summary>
+    /// Journals that name more than their own files, or that a failing disk has damaged: those of a journal's own
+    /// length are decoded, and not refused for their size alone.
+    /// </summary>
     static readonly Dictionary<string, Action<DiskFaultTests>> DamagedJournals = new()
     {
         ["a name with .."] = test => test.WriteJournal($"{Zeros} ../x/notes.txt"),
         ["an absolute path"] = test =>
             test.WriteJournal($"{DigestOf(test.DataPath("x/config.tmp"))} {test.DataPath("x/config")}"),
         ["a NUL"] = test => test.WriteJournal($"{Zeros} Economic\0System.data"),
-        ["a zeroed tail"] = test => File.AppendAllText(test.DataPath(Journal), new string('\0', 300)),
-        ["a garbled tail"] = test => File.AppendAllText(test.DataPath(Journal), "\u00e9\u00ff", Encoding.Latin1),
+        ["a byte that is no text"] = test => test.ChangeJournal(at: 70, to: 0xFF),
+        ["a NUL in place of a digit"] = test => test.ChangeJournal(at: 3, to: 0),
         ["a device"] = test => test.WriteJournal($"{Zeros} /dev/zero"),
-        ["a journal that never ends"] = test => test.LinkToDevice(Journal),
-        ["a staged file that never ends"] = test => test.LinkToDevice(ProgressFile + ".tmp"),
         ["an oversized journal"] = test =>
         {
             using var journal = new FileStream(test.DataPath(Journal), FileMode.Open);
@@ -76,6 +78,9 @@ public class DiskFaultTests : GameTest
 
     public static TheoryData<string> DamageNames => [.. Damages.Keys];
 
+    /// <summary>What may stand in a file's place so that it cannot be read for now, though nothing is lost.</summary>
+    public enum Obstacle { HeldByAnotherProgram, Folder, NamedPipe, LinkToADevice }
+
     static (int Level, double Coins) Standing => (Progress.CurrentGameLevel, Wallet);
 
     [Theory]
@@ -95,6 +100,27 @@ public class DiskFaultTests : GameTest
 
         Assert.Equal((8, 26), Standing);
         Assert.Equal(2, Directory.GetFiles(DataPath("GameData")).Length);
+    }
+
+    [Fact]
+    public void A_named_pipe_where_a_save_is_staged_is_replaced_by_the_next_save()
+    {
+        LaunchSaved(level: 7, coins: 25);
+        string staged = DataPath(ProgressFile + ".tmp");
+        Assert.Equal(0, mkfifo(staged, Convert.ToUInt32("600", 8)));
+
+        MoveOn();
+        GameManager.Ins.Save();
+        if (!EndsWithin(seconds: 60, BinarySerializer.WaitForSaves))
+        {
+            // A reader lets the stuck save go on, and the pipe goes, so that the saves after it can end.
+            using (new FileStream(staged, FileMode.Open, FileAccess.Read))
+                File.Delete(staged);
+            Assert.Fail("The save has not ended.");
+        }
+        Launch();
+
+        Assert.Equal((8, 26), Standing);
     }
 
     [Theory]
@@ -149,6 +175,31 @@ public class DiskFaultTests : GameTest
     }
 
     [Theory]
+    [InlineData(WalletFile, Obstacle.HeldByAnotherProgram)]
+    [InlineData(ProgressFile, Obstacle.HeldByAnotherProgram)]
+    [InlineData(WalletFile, Obstacle.NamedPipe)]
+    [InlineData(WalletFile, Obstacle.LinkToADevice)]
+    public void A_journal_that_cannot_be_read_at_launch_holds_its_whole_save_back_and_no_reward_is_paid_twice(
+        string placed, Obstacle obstacle)
+    {
+        CommitASaveThatNoFileHasTaken(placing: placed);
+
+        // One file holds its new save and the other its old one, so neither is played, and nothing is written.
+        using (Obstruct(Journal, obstacle))
+            LaunchWithin(seconds: 60);
+        Assert.Equal(((1, 0), 0), (Standing, Pending()));
+        Host.Run(6);
+        Assert.Contains(LogLines, line => line.Contains("will not be saved"));
+        Assert.Equal(
+            ["读取EconomicSystem数据异常", "读取BrakmorSys数据异常"],
+            QuitAndTakeErrors().Select(error => error.Text).Where(error => error.StartsWith("读取")));
+        Launch();
+
+        Assert.Equal(((12, 1700), 0), (Standing, Pending()));
+        Assert.False(File.Exists(DataPath(Journal)));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_save_that_cannot_be_finished_at_launch_is_played_whole_and_finished_later(bool byTheNextLaunch)
@@ -179,25 +230,48 @@ public class DiskFaultTests : GameTest
         Assert.Equal(1700, BinarySerializer.LoadData<EconomicModel>(DataPath(WalletFile))!.coin);
     }
 
-    [Fact]
-    public void A_staged_file_that_cannot_be_read_for_now_holds_back_the_whole_save_until_it_can()
+    [Theory]
+    [InlineData(Obstacle.Folder)]
+    [InlineData(Obstacle.NamedPipe)]
+    [InlineData(Obstacle.LinkToADevice)]
+    public void A_staged_file_that_cannot_be_read_for_now_holds_back_the_whole_save_until_it_can(Obstacle obstacle)
     {
         CommitASaveThatNoFileHasTaken(placing: WalletFile);
-        string staged = DataPath(ProgressFile + ".tmp");
-        File.Move(staged, staged + ".away");
-        Directory.CreateDirectory(staged);
 
         // The wallet holds its new content already, so the old progress must not be read beside it: the launch plays
         // without the progress, and saves nothing.
-        Launch();
-        IEnumerable<string> errors = QuitAndTakeErrors().Select(error => error.Text);
-        Assert.Equal(["读取BrakmorSys数据异常"], errors.Where(error => error.StartsWith("读取")));
-        Directory.Delete(staged);
-        File.Move(staged + ".away", staged);
+        using (Obstruct(ProgressFile + ".tmp", obstacle))
+        {
+            LaunchWithin(seconds: 60);
+            IEnumerable<string> errors = QuitAndTakeErrors().Select(error => error.Text);
+            Assert.Equal(["读取BrakmorSys数据异常"], errors.Where(error => error.StartsWith("读取")));
+        }
         Launch();
 
         Assert.Equal((1700, 0), (Wallet, Pending()));
         Assert.False(File.Exists(DataPath(Journal)));
+    }
+
+    [Fact]
+    public void Committed_content_that_cannot_be_read_back_is_set_aside_and_the_file_it_was_to_replace_is_kept()
+    {
+        Files.Clear();
+        Repository.CopyEarlierSavesTo(DataPath(""));
+        Launch();
+        EconomicSystem.Ins.Coin.Value = double.NaN;
+        CommitTheNextSave();
+
+        Launch(prepare: _ => AtomicFile.BeforeStep = (step, path) =>
+        {
+            if (step == AtomicFile.Step.Replace && path == DataPath(WalletFile))
+                throw new UnauthorizedAccessException("Held by a virus scanner");
+        });
+
+        Assert.Equal(0, Wallet);
+        Assert.False(File.Exists(DataPath(WalletFile + ".unreadable")));
+        Assert.Equal(1234.5, BinarySerializer.LoadData<EconomicModel>(DataPath(WalletFile))!.coin);
+        Assert.Contains(LogLines, line => line.Contains($"kept as {DataPath(WalletFile)}.tmp.unreadable"));
+        QuitAndTakeErrors();
     }
 
     [Fact]
@@ -299,6 +373,51 @@ public class DiskFaultTests : GameTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Saves_that_cannot_be_read_or_written_are_told_once_in_the_window_and_play_goes_on(bool unreadable)
+    {
+        LaunchSaved(level: 7, coins: 25);
+        Quit();
+        if (unreadable)
+        {
+            using (HeldByAnotherProgram(ProgressFile))
+                Launch();
+        }
+        else
+        {
+            Launch();
+            FailWritesAt(AtomicFile.Step.OpenTemporary);
+        }
+        // The saves fail on their own thread; the notice is shown at the frame after.
+        Host.Run(6);
+        BinarySerializer.WaitForSaves();
+        Host.Step();
+
+        SaveNotice notice = GameUIManager.Ins.FindBelow<SaveNotice>()!;
+        Assert.True(notice.panel.SceneObject.Active);
+        Assert.Equal(unreadable ? "Your saves cannot be read" : "Your progress is not being saved", notice.title.Text);
+        Assert.Contains($"\n{DataPath(SaveFolder)}\n", notice.message.Text + "\n");
+        // What lies under it still takes the pointer.
+        Assert.All(
+            PointerEvents.Raycast(notice.message.RectTransform.ScreenCenter),
+            hit => Assert.Null(hit.Object.FindAbove<SaveNotice>()));
+
+        // Unseen time in the background does not count; then it goes, and is not told again.
+        Engine.SetPaused(true);
+        Host.Run(30);
+        Engine.SetPaused(false);
+        Assert.True(notice.panel.SceneObject.Active);
+        Host.Run(15);
+        Assert.False(notice.panel.SceneObject.Active);
+        Host.Run(15);
+        Assert.False(notice.panel.SceneObject.Active);
+        Assert.Single(LogLines, line => line.StartsWith("The player is told", StringComparison.Ordinal));
+        Assert.True(Game.InLevel || Game.InMenu);
+        QuitAndTakeErrors();
+    }
+
+    [Theory]
     [MemberData(nameof(DamageNames))]
     public void A_damaged_or_foreign_save_is_set_aside_and_the_other_save_is_kept(string damage)
     {
@@ -330,16 +449,18 @@ public class DiskFaultTests : GameTest
     }
 
     [Theory]
-    [InlineData(ProgressFile)]
-    [InlineData(WalletFile)]
-    public void A_good_save_that_could_not_be_opened_is_there_for_the_next_launch_with_no_coin_lost(string file)
+    [InlineData(ProgressFile, Obstacle.HeldByAnotherProgram)]
+    [InlineData(WalletFile, Obstacle.HeldByAnotherProgram)]
+    [InlineData(WalletFile, Obstacle.NamedPipe)]
+    public void A_good_save_that_could_not_be_opened_is_there_for_the_next_launch_with_no_coin_lost(
+        string file, Obstacle obstacle)
     {
         LaunchSaved(level: 7, coins: 25);
         Progress.AddReward(new CoinReward { Count = 100 });
         Quit();
 
-        using (HeldByAnotherProgram(file))
-            Launch();
+        using (Obstruct(file, obstacle))
+            LaunchWithin(seconds: 60);
         Assert.Contains(LogLines, line => line.Contains("will not be saved"));
         Assert.Single(Host.TakeErrors());
         Host.Run(6);
@@ -367,15 +488,17 @@ public class DiskFaultTests : GameTest
         Assert.Equal(isDamaged, File.Exists(DataPath(Preferences.FileName + ".unreadable")));
     }
 
-    [Fact]
-    public void Preferences_that_could_not_be_opened_are_not_replaced()
+    [Theory]
+    [InlineData(Obstacle.HeldByAnotherProgram)]
+    [InlineData(Obstacle.NamedPipe)]
+    public void Preferences_that_could_not_be_opened_are_not_replaced(Obstacle obstacle)
     {
         Launch();
         string id = Device.Id;
         Quit();
 
-        using (HeldByAnotherProgram(Preferences.FileName))
-            Launch();
+        using (Obstruct(Preferences.FileName, obstacle))
+            LaunchWithin(seconds: 60);
         Assert.Single(QuitAndTakeErrors());
         Launch();
 
@@ -396,6 +519,12 @@ public class DiskFaultTests : GameTest
         Repository.CopyEarlierSavesTo(DataPath(""));
         Launch();
         Progress.CastAllReward();
+        CommitTheNextSave(placing);
+    }
+
+    /// <summary>Saves now and quits, as when the game is killed once the journal, and that file, are in place.</summary>
+    void CommitTheNextSave(string? placing = null)
+    {
         bool IsPlaced(string path) => path == DataPath(Journal) || path == DataPath(placing ?? Journal);
         AtomicFile.BeforeStep = (step, path) =>
         {
@@ -409,21 +538,40 @@ public class DiskFaultTests : GameTest
 
     void WriteJournal(string listing) => File.WriteAllText(DataPath(Journal), listing);
 
-    void LinkToDevice(string file)
+    void ChangeJournal(int at, byte to)
     {
-        File.Delete(DataPath(file));
-        File.CreateSymbolicLink(DataPath(file), "/dev/zero");
+        byte[] listing = File.ReadAllBytes(DataPath(Journal));
+        listing[at] = to;
+        File.WriteAllBytes(DataPath(Journal), listing);
     }
 
-    /// <summary>On a thread of its own, so that a launch that never ends fails the test in place of hanging.</summary>
-    void LaunchWithin(int seconds)
+    /// <summary>Until it is disposed, which puts the file back as it was.</summary>
+    IDisposable Obstruct(string file, Obstacle obstacle)
+    {
+        if (obstacle == Obstacle.HeldByAnotherProgram)
+            return HeldByAnotherProgram(file);
+        string path = DataPath(file);
+        File.Move(path, path + ".away");
+        if (obstacle == Obstacle.Folder)
+            Directory.CreateDirectory(path);
+        else if (obstacle == Obstacle.LinkToADevice)
+            File.CreateSymbolicLink(path, "/dev/zero");
+        else
+            Assert.Equal(0, mkfifo(path, Convert.ToUInt32("600", 8)));
+        return new Restore(path);
+    }
+
+    void LaunchWithin(int seconds) => Assert.True(EndsWithin(seconds, () => Launch()), "The launch has not ended.");
+
+    /// <summary>On a thread of its own, so that a step that never ends fails the test in place of hanging.</summary>
+    static bool EndsWithin(int seconds, Action step)
     {
         Exception? failure = null;
-        var launch = new Thread(() =>
+        var thread = new Thread(() =>
         {
             try
             {
-                Launch();
+                step();
             }
             catch (Exception error)
             {
@@ -431,10 +579,12 @@ public class DiskFaultTests : GameTest
             }
         })
         { IsBackground = true };
-        launch.Start();
-        Assert.True(launch.Join(TimeSpan.FromSeconds(seconds)), "The launch has not ended.");
+        thread.Start();
+        if (!thread.Join(TimeSpan.FromSeconds(seconds)))
+            return false;
         if (failure is not null)
             ExceptionDispatchInfo.Throw(failure);
+        return true;
     }
 
     static byte[] WithTank(TankDB tank) => BinarySerializer.SerializeToBytes(new BrakmorModel { main_tank = tank });
@@ -452,4 +602,20 @@ public class DiskFaultTests : GameTest
     };
 
     FileStream HeldByAnotherProgram(string file) => new(DataPath(file), FileMode.Open, FileAccess.Read, FileShare.None);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    /// <summary>Takes away what stands in a file's place, and brings the file back.</summary>
+    sealed class Restore(string path) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path);
+            else
+                File.Delete(path);
+            File.Move(path + ".away", path);
+        }
+    }
 }

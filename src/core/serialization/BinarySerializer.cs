@@ -60,10 +60,11 @@ public static class BinarySerializer
 
     /// <summary>
     /// As <see cref="SaveToFileAsync"/>, for objects whose files must change together: after a crash at any moment,
-    /// all of them are old or all new, once <see cref="FinishSaves"/> has been given the same journal.
+    /// all of them are old or all new, once <see cref="FinishSaves"/> has been given the same journal. A save that
+    /// fails is told to <paramref name="failed"/>, with the journal's path, on whichever thread it failed.
     /// </summary>
     public static void SaveTogetherAsync(
-        string journal, IReadOnlyList<(object Obj, string Path, string FileName)> saves)
+        string journal, IReadOnlyList<(object Obj, string Path, string FileName)> saves, Action<string>? failed = null)
     {
         var files = new (string Path, byte[] Content)[saves.Count];
         foreach ((int index, (object obj, string path, string fileName)) in saves.Index())
@@ -76,21 +77,27 @@ public static class BinarySerializer
             catch (Exception error)
             {
                 Log.Error($"{file} could not be saved: {error.Message}");
+                failed?.Invoke(journal);
                 return;
             }
         }
-        SaveQueue.Enqueue(() => AtomicFileSet.TryWrite(journal, files)).Forget();
+        SaveQueue.Enqueue(() =>
+        {
+            if (!AtomicFileSet.TryWrite(journal, files))
+                failed?.Invoke(journal);
+        }).Forget();
     }
 
     /// <summary>
     /// Puts in place the files of a save that a crash interrupted after it was committed: those at these paths, which
     /// are all that the journal may name. Gives, by path, what a file that could not take its place yet is to be read
-    /// as: its committed content, or null where even that cannot be read for now.
+    /// as: its committed content, or none where even that cannot be read for now.
     /// </summary>
-    public static IReadOnlyDictionary<string, byte[]?> FinishSaves(string journal, IReadOnlyList<string> paths)
+    public static IReadOnlyDictionary<string, CommittedContent> FinishSaves(
+        string journal, IReadOnlyList<string> paths)
     {
         WaitForSaves();
-        AtomicFileSet.Recover(journal, paths, out IReadOnlyDictionary<string, byte[]?> committed);
+        AtomicFileSet.Recover(journal, paths, out IReadOnlyDictionary<string, CommittedContent> committed);
         return committed;
     }
 
@@ -117,7 +124,7 @@ public static class BinarySerializer
         if (string.IsNullOrEmpty(path) || AtomicFile.IsMissing(path))
             return null;
         // Read whole first, so that a disk's failure is not taken for damaged content.
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        using FileStream file = RegularFile.OpenRead(path);
         if (file.Length > LargestFile)
             throw new SerializationException($"{path} holds {file.Length} bytes, far more than any save.");
         byte[] content = new byte[file.Length];

@@ -58,6 +58,9 @@ public static class AtomicFile
         BeforeStep?.Invoke(Step.CreateFolder, path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         BeforeStep?.Invoke(Step.OpenTemporary, path);
+        // The staged name is the file's own, and a named pipe left there would hold the open for ever.
+        if (RegularFile.IsOtherThanAFile(TemporaryOf(path)))
+            File.Delete(TemporaryOf(path));
         using var file = new FileStream(
             TemporaryOf(path), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         BeforeStep?.Invoke(Step.Write, path);
@@ -148,7 +151,7 @@ public static class AtomicFile
         }
     }
 
-    static bool IsRefusal(Exception error) => error is IOException or UnauthorizedAccessException;
+    internal static bool IsRefusal(Exception error) => error is IOException or UnauthorizedAccessException;
 
     static string MoveAside(string path)
     {

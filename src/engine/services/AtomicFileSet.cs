@@ -65,33 +65,50 @@ public static class AtomicFileSet
     /// <summary>
     /// Finishes the set that the journal commits, if there is one, and gives whether nothing is left to finish. Until
     /// it is finished, <paramref name="committed"/> gives by path what each of its files is to be read as: the new
-    /// content, proven by its digest, or null where that cannot be read for now. A set whose new content was lost is
-    /// given up, which leaves the old files, if none has been replaced yet. So is a damaged journal, which is one that
-    /// names anything but the given files, by their names beside it: nothing else is opened, moved or deleted.
+    /// content, proven by its digest, or none where that cannot be read for now, each with the file that holds it.
+    /// A journal that cannot be read for now holds back every file. A set whose new content was lost is given up,
+    /// which leaves the old files, if none has been replaced yet. So is a damaged journal, which is one that names
+    /// anything but the given files, by their names beside it: nothing else is opened, moved or deleted.
     /// </summary>
     public static bool Recover(
-        string journal, IReadOnlyList<string> paths, out IReadOnlyDictionary<string, byte[]?> committed)
+        string journal, IReadOnlyList<string> paths, out IReadOnlyDictionary<string, CommittedContent> committed)
     {
-        committed = ReadOnlyDictionary<string, byte[]?>.Empty;
+        committed = ReadOnlyDictionary<string, CommittedContent>.Empty;
         if (!File.Exists(journal))
             return true;
-        if (EntriesOf(journal, paths) is not { } entries)
+        List<(string Path, string Digest)>? entries;
+        try
+        {
+            entries = EntriesOf(journal, paths);
+        }
+        catch (Exception refusal) when (AtomicFile.IsRefusal(refusal))
+        {
+            // Held by another program, say. The files may be half replaced, so none of them is read beside it.
+            AtomicFile.Failed(journal, refusal);
+            committed = paths.ToDictionary(path => path, _ => new CommittedContent(null, journal));
+            return false;
+        }
+        if (entries is null)
             return Try(journal, () => File.Delete(journal));
 
-        var contents = new Dictionary<string, byte[]?>();
+        var contents = new Dictionary<string, CommittedContent>();
         var waiting = new List<string>();
         var lost = new List<string>();
         var unreadable = new Dictionary<string, Exception>();
         foreach ((string path, string digest) in entries)
         {
+            string holder = path;
             (byte[]? content, Exception? refusal) = Prove(path, digest);
             if (content is null)
             {
                 waiting.Add(path);
-                (content, Exception? stagedRefusal) = Prove(AtomicFile.TemporaryOf(path), digest);
+                string staged = AtomicFile.TemporaryOf(path);
+                (content, Exception? stagedRefusal) = Prove(staged, digest);
+                if (content is not null || refusal is null)
+                    holder = staged;
                 refusal ??= stagedRefusal;
             }
-            contents[path] = content;
+            contents[path] = new CommittedContent(content, holder);
             if (content is null && refusal is null)
                 lost.Add(path);
             else if (content is null)
@@ -143,7 +160,10 @@ public static class AtomicFileSet
         AtomicFile.FlushFolder(FolderOf(journal));
     }
 
-    /// <summary>The files that the journal names, with their digests; null for a damaged one, which is told.</summary>
+    /// <summary>
+    /// The files that the journal names, with their digests; null for a damaged one, which is told. A journal that
+    /// cannot be opened or read is not damaged, and its refusal is thrown.
+    /// </summary>
     static List<(string Path, string Digest)>? EntriesOf(string journal, IReadOnlyList<string> paths)
     {
         string folder = FolderOf(journal);
@@ -164,7 +184,7 @@ public static class AtomicFileSet
             }
             return entries;
         }
-        catch (Exception error)
+        catch (Exception error) when (!AtomicFile.IsRefusal(error))
         {
             Log.Warning($"{journal} is damaged, so the files keep their last save: {error.Message}");
             return null;
@@ -195,11 +215,11 @@ public static class AtomicFileSet
     }
 
     /// <summary>
-    /// Null for a file that holds more than that, or more than it states: a device, or a link to one, may never end.
+    /// Null for a file that holds more than that, or more than it states, as one of the system's own folders may.
     /// </summary>
     static byte[]? ReadAtMost(string path, int largest)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        using FileStream file = RegularFile.OpenRead(path);
         if (!file.CanSeek || file.Length > largest)
             return null;
         // One byte more than it states, which a device gives.
@@ -229,3 +249,9 @@ public static class AtomicFileSet
         }
     }
 }
+
+/// <summary>
+/// What a file of a committed set is to be read as until the set is finished, and which file holds that: the file
+/// itself, its staged content, or, for content that cannot be read for now, what would not be read.
+/// </summary>
+public readonly record struct CommittedContent(byte[]? Content, string Holder);

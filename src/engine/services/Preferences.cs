@@ -82,7 +82,8 @@ public static class Preferences
         {
             if (AtomicFile.IsMissing(FilePath))
                 return values;
-            using var json = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            using FileStream file = RegularFile.OpenRead(FilePath);
+            using var json = JsonDocument.Parse(file);
             foreach (JsonProperty entry in json.RootElement.EnumerateObject())
                 values[entry.Name] = entry.Value.ToString();
         }

@@ -78,19 +78,23 @@ public abstract class GameSystem<T, M> : StageBehaviour, ISavedSystem
     M? Read()
     {
         // Outside the guard: trouble with the journal is no sign of a damaged save.
-        IReadOnlyDictionary<string, byte[]?> committed = SaveFiles.Finish(FilePath);
+        IReadOnlyDictionary<string, CommittedContent> committed = SaveFiles.Finish(FilePath);
+        // What cannot be read is set aside: the file, or the committed content that waits to take its place.
+        string source = LoadPath;
         try
         {
-            if (!committed.TryGetValue(LoadPath, out byte[]? content))
+            if (!committed.TryGetValue(LoadPath, out CommittedContent last))
                 return BinarySerializer.LoadData<M>(LoadPath);
-            return content is null
+            source = last.Holder;
+            return last.Content is null
                 ? throw new IOException($"The last save of {LoadPath} cannot be read for now.")
-                : BinarySerializer.DeSerializeFromBytes<M>(content);
+                : BinarySerializer.DeSerializeFromBytes<M>(last.Content);
         }
         catch (Exception error)
         {
             Log.Error($"读取{GetType().Name}数据异常");
-            SaveFiles.AreOffLimits |= !AtomicFile.MakeWayAfter(error, LoadPath);
+            if (!AtomicFile.MakeWayAfter(error, source))
+                SaveFiles.KeepOff(FilePath);
             return null;
         }
     }
@@ -119,9 +123,12 @@ static class SaveFiles
 
     static readonly List<ISavedSystem> Systems = [];
 
+    static SaveTrouble? trouble;
+
     static SaveFiles() => Statics.OnReset(() =>
     {
         AreOffLimits = false;
+        trouble = null;
         Systems.Clear();
     });
 
@@ -130,6 +137,9 @@ static class SaveFiles
     /// between the systems, and would be taken from one file without reaching the other.
     /// </summary>
     public static bool AreOffLimits { get; set; }
+
+    /// <summary>The first trouble of this launch that keeps the saves from being read or written, if any.</summary>
+    public static SaveTrouble? Trouble => Volatile.Read(ref trouble);
 
     public static string FileNameOf(Type system) => system.Name + ".data";
 
@@ -142,6 +152,13 @@ static class SaveFiles
 
     public static void Leave(ISavedSystem system) => Systems.Remove(system);
 
+    /// <summary>A file of the folder could not be read, and is left as it is: then nothing is written there.</summary>
+    public static void KeepOff(string folder)
+    {
+        AreOffLimits = true;
+        Meet(new SaveTrouble(CannotRead: true, folder));
+    }
+
     public static void SaveAll()
     {
         if (AreOffLimits)
@@ -153,13 +170,22 @@ static class SaveFiles
                 saves.Add(save);
         }
         if (saves is [(_, string folder, _), ..])
-            BinarySerializer.SaveTogetherAsync(Path.Combine(folder, JournalName), saves);
+            BinarySerializer.SaveTogetherAsync(Path.Combine(folder, JournalName), saves, failed: NotWritten);
     }
 
     /// <summary>
     /// Completes a save that a crash cut short after its commit, before anything is read; see
     /// <see cref="BinarySerializer.FinishSaves"/>.
     /// </summary>
-    public static IReadOnlyDictionary<string, byte[]?> Finish(string folder) => BinarySerializer.FinishSaves(
+    public static IReadOnlyDictionary<string, CommittedContent> Finish(string folder) => BinarySerializer.FinishSaves(
         Path.Combine(folder, JournalName), [.. FileNames.Select(name => Path.Combine(folder, name))]);
+
+    /// <summary>On the worker that writes the saves.</summary>
+    static void NotWritten(string journal) =>
+        Meet(new SaveTrouble(CannotRead: false, Path.GetDirectoryName(Path.GetFullPath(journal))!));
+
+    static void Meet(SaveTrouble met) => Interlocked.CompareExchange(ref trouble, met, null);
 }
+
+/// <summary>Why the saves of a launch are not being kept, and in which folder they are.</summary>
+public sealed record SaveTrouble(bool CannotRead, string Folder);
