@@ -82,6 +82,7 @@ public sealed class DesktopHost : IHost, IClock, IDisposable
     public void Dispose()
     {
         Engine.Stop();
+        WarmUp.Finish();
         speakers.Dispose();
         window.Dispose();
         timer.Dispose();

@@ -74,6 +74,7 @@ static class Program
     {
         failing = true;
         FailureReport.Tell(problem);
+        WarmUp.Finish();
         return exitCode;
     }
 }
