@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Serialization;
 using System.Security.Cryptography;
 using System.Text;
 using GameSystems;
@@ -51,6 +52,9 @@ public class DiskFaultTests : GameTest
 
     static readonly string Zeros = new('0', 64);
 
+    /// <summary>A launch that did not end even once it was set free.</summary>
+    static Thread? stuckLaunch;
+
     static readonly string[] OutsideFiles = ["x/notes.txt", "x/notes.txt.tmp", "x/config", "x/config.tmp"];
 
     /// <summary>The steps of writing one file; the folder's flush is a step of the set.</summary>
@@ -82,6 +86,117 @@ public class DiskFaultTests : GameTest
     public enum Obstacle { HeldByAnotherProgram, Folder, NamedPipe, LinkToADevice }
 
     static (int Level, double Coins) Standing => (Progress.CurrentGameLevel, Wallet);
+
+    /// <summary>The level, the wallet and the coins pending.</summary>
+    static (int, double, double) Played => (Progress.CurrentGameLevel, Wallet, Pending());
+
+    static readonly (int, double, double) Fresh = (1, 0, 0);
+    static readonly (int, double, double) EarlierSave = (12, 1234.5, 465.5);
+    static readonly (int, double, double) CommittedSave = (12, 1700, 0);
+    static readonly (int, double, double) EarlierWithoutTheWallet = (12, 0, 465.5);
+
+    /// <summary>
+    /// Every state in which a launch may find the saves: how it is arranged, with what stands in a file's place if
+    /// anything does, what is played, and what the player is told.
+    /// </summary>
+    static readonly Dictionary<string, SaveState> SaveStates = new()
+    {
+        ["nothing on disk"] = new(test => test.Files.Clear(), Fresh, null),
+        ["staged, not committed"] = new(test => test.CommitAndDrop(Journal), EarlierSave, null),
+        ["committed, none replaced"] = new(test => test.CommitASaveThatNoFileHasTaken(), CommittedSave, null),
+        ["half replaced"] = new(test => test.CommitASaveThatNoFileHasTaken(placing: WalletFile), CommittedSave, null),
+        ["all replaced with the journal left"] = new(test => test.ReplaceAllButTheJournal(), CommittedSave, null),
+        ["staged content lost"] = new(test => test.CommitAndDrop(ProgressFile + ".tmp"), EarlierSave, null),
+        ["committed content that cannot be deserialised"] = new(
+            test => test.CommitAWalletThatCannotBeRead(),
+            EarlierWithoutTheWallet,
+            SaveTroubleKind.SetAside,
+            Refusing: test => test.RefuseOnce(WalletFile)),
+        ["the journal damaged"] = new(
+            test =>
+            {
+                test.CommitASaveThatNoFileHasTaken();
+                test.ChangeJournal(at: 70, to: 0xFF);
+            },
+            EarlierSave,
+            null),
+        ["the journal held"] = new(
+            test => test.CommitASaveThatNoFileHasTaken(),
+            Fresh,
+            SaveTroubleKind.CannotRead,
+            Obstruct: test => test.Obstruct(Journal, Obstacle.HeldByAnotherProgram)),
+        ["a pipe or device as the journal"] = new(
+            test => test.CommitASaveThatNoFileHasTaken(),
+            Fresh,
+            SaveTroubleKind.CannotRead,
+            Obstruct: test => test.Obstruct(Journal, Obstacle.NamedPipe)),
+        ["a folder as the journal"] = new(
+            test =>
+            {
+                test.Earlier();
+                Directory.CreateDirectory(test.DataPath(Journal));
+            },
+            EarlierSave,
+            SaveTroubleKind.CannotWrite),
+        ["a staged file that cannot be read for now"] = new(
+            test => test.CommitASaveThatNoFileHasTaken(placing: WalletFile),
+            (1, 1700, 0),
+            SaveTroubleKind.CannotRead,
+            Obstruct: test => test.Obstruct(ProgressFile + ".tmp", Obstacle.Folder)),
+        ["a replacement refused"] = new(
+            test => test.CommitASaveThatNoFileHasTaken(),
+            CommittedSave,
+            SaveTroubleKind.CannotWrite,
+            Refusing: test => test.RefuseAlways(ProgressFile)),
+        ["a pipe at a staged name"] = new(
+            test =>
+            {
+                test.Earlier();
+                Assert.Equal(0, mkfifo(test.DataPath(ProgressFile + ".tmp"), Convert.ToUInt32("600", 8)));
+            },
+            EarlierSave,
+            null),
+        ["a plain file held, or a pipe"] = new(
+            test => test.Earlier(),
+            EarlierWithoutTheWallet,
+            SaveTroubleKind.CannotRead,
+            Obstruct: test => test.HeldByAnotherProgram(WalletFile)),
+        ["a plain file damaged"] = new(
+            test =>
+            {
+                test.Earlier();
+                File.WriteAllBytes(test.DataPath(WalletFile), new byte[300]);
+            },
+            EarlierWithoutTheWallet,
+            SaveTroubleKind.SetAside),
+        ["a full disk or no folder"] = new(
+            test => test.Earlier(),
+            EarlierSave,
+            SaveTroubleKind.CannotWrite,
+            Refusing: _ => FailWritesAt(AtomicFile.Step.Write)),
+    };
+
+    public static TheoryData<string> SaveStateNames => [.. SaveStates.Keys];
+
+    [Theory]
+    [MemberData(nameof(SaveStateNames))]
+    public void Each_state_of_the_saves_at_launch_plays_what_it_should_and_tells_the_player_so(string state)
+    {
+        SaveState expected = SaveStates[state];
+
+        expected.Arrange(this);
+        using (IDisposable? obstruction = expected.Obstruct?.Invoke(this))
+        {
+            LaunchWithin(seconds: 60, obstruction, prepare: _ => expected.Refusing?.Invoke(this));
+            Assert.Equal(expected.Played, Played);
+            Host.Run(6);
+            BinarySerializer.WaitForSaves();
+            Host.Step();
+            Assert.Equal(expected.Told, Notice.Told?.Kind);
+            Assert.Equal(expected.Told is not null, Notice.panel.SceneObject.Active);
+            QuitAndTakeErrors();
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Steps))]
@@ -165,7 +280,8 @@ public class DiskFaultTests : GameTest
         LaunchWithin(seconds: 60);
 
         Assert.Equal((1234.5, 465.5), (Wallet, Pending()));
-        Assert.Contains(Host.Logged, entry => entry.Text.Contains("is damaged"));
+        // The journal itself, and not some content that it names.
+        Assert.Contains(LogLines, line => line.StartsWith($"{DataPath(Journal)} is damaged", StringComparison.Ordinal));
         Game.RunUntil(() => Progress.Rewards.Count == 0, withinSeconds: 15);
         Assert.Equal(1700, Wallet);
         Assert.All(
@@ -185,14 +301,14 @@ public class DiskFaultTests : GameTest
         CommitASaveThatNoFileHasTaken(placing: placed);
 
         // One file holds its new save and the other its old one, so neither is played, and nothing is written.
-        using (Obstruct(Journal, obstacle))
-            LaunchWithin(seconds: 60);
+        using (IDisposable obstruction = Obstruct(Journal, obstacle))
+            LaunchWithin(seconds: 60, obstruction);
         Assert.Equal(((1, 0), 0), (Standing, Pending()));
         Host.Run(6);
         Assert.Contains(LogLines, line => line.Contains("will not be saved"));
-        Assert.Equal(
-            ["读取EconomicSystem数据异常", "读取BrakmorSys数据异常"],
-            QuitAndTakeErrors().Select(error => error.Text).Where(error => error.StartsWith("读取")));
+        List<string> errors = [.. QuitAndTakeErrors().Select(error => error.Text)];
+        Assert.Equal(["读取EconomicSystem数据异常", "读取BrakmorSys数据异常"], errors.Where(error => error.StartsWith("读取")));
+        Assert.Contains(errors, error => error.StartsWith($"{DataPath(Journal)} could not be read: "));
         Launch();
 
         Assert.Equal(((12, 1700), 0), (Standing, Pending()));
@@ -240,9 +356,9 @@ public class DiskFaultTests : GameTest
 
         // The wallet holds its new content already, so the old progress must not be read beside it: the launch plays
         // without the progress, and saves nothing.
-        using (Obstruct(ProgressFile + ".tmp", obstacle))
+        using (IDisposable obstruction = Obstruct(ProgressFile + ".tmp", obstacle))
         {
-            LaunchWithin(seconds: 60);
+            LaunchWithin(seconds: 60, obstruction);
             IEnumerable<string> errors = QuitAndTakeErrors().Select(error => error.Text);
             Assert.Equal(["读取BrakmorSys数据异常"], errors.Where(error => error.StartsWith("读取")));
         }
@@ -253,25 +369,28 @@ public class DiskFaultTests : GameTest
     }
 
     [Fact]
-    public void Committed_content_that_cannot_be_read_back_is_set_aside_and_the_file_it_was_to_replace_is_kept()
+    public void Committed_content_that_cannot_be_read_back_is_set_aside_and_the_good_file_outlives_the_saves_after_it()
     {
-        Files.Clear();
-        Repository.CopyEarlierSavesTo(DataPath(""));
-        Launch();
-        EconomicSystem.Ins.Coin.Value = double.NaN;
-        CommitTheNextSave();
+        CommitAWalletThatCannotBeRead();
 
-        Launch(prepare: _ => AtomicFile.BeforeStep = (step, path) =>
-        {
-            if (step == AtomicFile.Step.Replace && path == DataPath(WalletFile))
-                throw new UnauthorizedAccessException("Held by a virus scanner");
-        });
-
-        Assert.Equal(0, Wallet);
-        Assert.False(File.Exists(DataPath(WalletFile + ".unreadable")));
-        Assert.Equal(1234.5, BinarySerializer.LoadData<EconomicModel>(DataPath(WalletFile))!.coin);
-        Assert.Contains(LogLines, line => line.Contains($"kept as {DataPath(WalletFile)}.tmp.unreadable"));
+        // The finish is refused once, at launch; the saves after it go through.
+        Launch(prepare: _ => RefuseOnce(WalletFile));
+        Assert.Equal((12, 0), Standing);
+        Host.Run(6);
+        BinarySerializer.WaitForSaves();
+        Host.Step();
+        (double live, SaveTrouble? told) = (Wallet, Notice.Told);
         QuitAndTakeErrors();
+
+        EconomicModel? good = BinarySerializer.LoadData<EconomicModel>(DataPath(WalletFile + ".previous"));
+        Assert.Equal((1234.5, 7), (good?.coin, good?.diamond));
+        Assert.True(File.Exists(DataPath(WalletFile + ".tmp.unreadable")));
+        Assert.Equal(live, BinarySerializer.LoadData<EconomicModel>(DataPath(WalletFile))!.coin);
+        Assert.False(File.Exists(DataPath(Journal)));
+        Assert.Equal(
+            new SaveTrouble(
+                SaveTroubleKind.SetAside, DataPath(SaveFolder), "EconomicSystem.data", "EconomicSystem.data.previous"),
+            told);
     }
 
     [Fact]
@@ -373,30 +492,39 @@ public class DiskFaultTests : GameTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Saves_that_cannot_be_read_or_written_are_told_once_in_the_window_and_play_goes_on(bool unreadable)
+    [InlineData(SaveTroubleKind.CannotRead, "Your saves cannot be read", "This game will not be saved.")]
+    [InlineData(SaveTroubleKind.CannotWrite, "Your progress is not being saved", "The game cannot write to")]
+    [InlineData(SaveTroubleKind.CannotSerialise, "Your progress is not being saved", "could not prepare its save")]
+    [InlineData(SaveTroubleKind.SetAside, "Your wallet could not be read", "kept as EconomicSystem.data.unreadable in")]
+    public void Each_trouble_with_the_saves_is_told_once_in_the_window_in_its_own_words_and_play_goes_on(
+        SaveTroubleKind kind, string title, string words)
     {
         LaunchSaved(level: 7, coins: 25);
         Quit();
-        if (unreadable)
+        if (kind == SaveTroubleKind.CannotRead)
         {
             using (HeldByAnotherProgram(ProgressFile))
                 Launch();
         }
         else
         {
+            if (kind == SaveTroubleKind.SetAside)
+                File.WriteAllText(DataPath(WalletFile), "coins = 99");
             Launch();
-            FailWritesAt(AtomicFile.Step.OpenTemporary);
         }
+        if (kind == SaveTroubleKind.CannotWrite)
+            FailWritesAt(AtomicFile.Step.OpenTemporary);
+        else if (kind == SaveTroubleKind.CannotSerialise)
+            Progress.AddReward(new UnsavableReward());
         // The saves fail on their own thread; the notice is shown at the frame after.
         Host.Run(6);
         BinarySerializer.WaitForSaves();
         Host.Step();
 
-        SaveNotice notice = GameUIManager.Ins.FindBelow<SaveNotice>()!;
+        SaveNotice notice = Notice;
         Assert.True(notice.panel.SceneObject.Active);
-        Assert.Equal(unreadable ? "Your saves cannot be read" : "Your progress is not being saved", notice.title.Text);
+        Assert.Equal((kind, title), (notice.Told?.Kind, notice.title.Text));
+        Assert.Contains(words, notice.message.Text);
         Assert.Contains($"\n{DataPath(SaveFolder)}\n", notice.message.Text + "\n");
         // What lies under it still takes the pointer.
         Assert.All(
@@ -415,6 +543,17 @@ public class DiskFaultTests : GameTest
         Assert.Single(LogLines, line => line.StartsWith("The player is told", StringComparison.Ordinal));
         Assert.True(Game.InLevel || Game.InMenu);
         QuitAndTakeErrors();
+    }
+
+    [Theory]
+    [InlineData("/home/sam/.config/Brakmor/GameData", "/home/sam/.config/Brakmor/GameData")]
+    [InlineData(
+        "/media/sam/Backup of the old laptop/Users/Sam Example/AppData/Roaming/Games/Brakmor/GameData",
+        "/media/sam/Bac…oaming/Games/Brakmor/GameData")]
+    public void The_notice_leaves_out_the_middle_of_a_long_folder_so_that_its_text_stays_readable(
+        string folder, string shown)
+    {
+        Assert.Equal(shown, SaveNotice.Shown(folder));
     }
 
     [Theory]
@@ -459,8 +598,8 @@ public class DiskFaultTests : GameTest
         Progress.AddReward(new CoinReward { Count = 100 });
         Quit();
 
-        using (Obstruct(file, obstacle))
-            LaunchWithin(seconds: 60);
+        using (IDisposable obstruction = Obstruct(file, obstacle))
+            LaunchWithin(seconds: 60, obstruction);
         Assert.Contains(LogLines, line => line.Contains("will not be saved"));
         Assert.Single(Host.TakeErrors());
         Host.Run(6);
@@ -497,8 +636,8 @@ public class DiskFaultTests : GameTest
         string id = Device.Id;
         Quit();
 
-        using (Obstruct(Preferences.FileName, obstacle))
-            LaunchWithin(seconds: 60);
+        using (IDisposable obstruction = Obstruct(Preferences.FileName, obstacle))
+            LaunchWithin(seconds: 60, obstruction);
         Assert.Single(QuitAndTakeErrors());
         Launch();
 
@@ -506,6 +645,61 @@ public class DiskFaultTests : GameTest
     }
 
     static double Pending() => Progress.Rewards.Sum(reward => ((CoinReward)reward).Count);
+
+    static SaveNotice Notice => GameUIManager.Ins.FindBelow<SaveNotice>()!;
+
+    /// <summary>The two saves of an earlier release, and the real content that they were played with.</summary>
+    void Earlier()
+    {
+        Files.Clear();
+        Repository.CopyEarlierSavesTo(DataPath(""));
+    }
+
+    void CommitAndDrop(string file)
+    {
+        CommitASaveThatNoFileHasTaken();
+        File.Delete(DataPath(file));
+    }
+
+    /// <summary>As when the game is killed after the files have taken their places, before the journal goes.</summary>
+    void ReplaceAllButTheJournal()
+    {
+        CommitASaveThatNoFileHasTaken();
+        foreach (string file in new[] { WalletFile, ProgressFile })
+            File.Move(DataPath(file + ".tmp"), DataPath(file), overwrite: true);
+    }
+
+    /// <summary>
+    /// Commits a save whose wallet is well formed but holds no usable number of coins, and whose progress is the
+    /// earlier one, with its rewards pending; as when the game is killed before either file takes its place.
+    /// </summary>
+    void CommitAWalletThatCannotBeRead()
+    {
+        Earlier();
+        Launch();
+        EconomicSystem.Ins.Coin.Value = double.NaN;
+        CommitTheNextSave();
+    }
+
+    /// <summary>The first replacement of that file is refused, as by a virus scanner that holds it a moment.</summary>
+    void RefuseOnce(string file)
+    {
+        bool refused = false;
+        AtomicFile.BeforeStep = (step, path) =>
+        {
+            if (!refused && step == AtomicFile.Step.Replace && path == DataPath(file))
+            {
+                refused = true;
+                throw new UnauthorizedAccessException("Held by a virus scanner");
+            }
+        };
+    }
+
+    void RefuseAlways(string file) => AtomicFile.BeforeStep = (step, path) =>
+    {
+        if (step == AtomicFile.Step.Replace && path == DataPath(file))
+            throw new UnauthorizedAccessException("Held by a virus scanner");
+    };
 
     static string DigestOf(string path) => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)));
 
@@ -561,13 +755,33 @@ public class DiskFaultTests : GameTest
         return new Restore(path);
     }
 
-    void LaunchWithin(int seconds) => Assert.True(EndsWithin(seconds, () => Launch()), "The launch has not ended.");
+    /// <summary>
+    /// Fails the test when the launch has not ended in time. The launch goes on on its own thread, running the game on
+    /// the state that all launches share, so it is first set free: what stands in a file's place is taken away, and a
+    /// pipe opened at both ends, which lets an open that waits on it return. A launch that ends then is quit; one that
+    /// does not fails every later test of the class at once, in place of meeting its game there.
+    /// </summary>
+    void LaunchWithin(int seconds, IDisposable? obstruction = null, Action<HeadlessHost>? prepare = null)
+    {
+        Assert.False(stuckLaunch is { IsAlive: true }, "An earlier launch is stuck, and would run its game beside this.");
+        if (EndsWithin(seconds, () => Launch(prepare: prepare), out Thread launch))
+            return;
+        obstruction?.Dispose();
+        if (launch.Join(TimeSpan.FromSeconds(seconds)))
+            QuitAndTakeErrors();
+        else
+            stuckLaunch = launch;
+        Assert.Fail("The launch has not ended.");
+    }
+
+    /// <inheritdoc cref="EndsWithin(int, Action, out Thread)"/>
+    static bool EndsWithin(int seconds, Action step) => EndsWithin(seconds, step, out _);
 
     /// <summary>On a thread of its own, so that a step that never ends fails the test in place of hanging.</summary>
-    static bool EndsWithin(int seconds, Action step)
+    static bool EndsWithin(int seconds, Action step, out Thread thread)
     {
         Exception? failure = null;
-        var thread = new Thread(() =>
+        thread = new Thread(() =>
         {
             try
             {
@@ -609,13 +823,48 @@ public class DiskFaultTests : GameTest
     /// <summary>Takes away what stands in a file's place, and brings the file back.</summary>
     sealed class Restore(string path) : IDisposable
     {
+        const int ReadWrite = 2;
+        const int NonBlocking = 0x800;
+
+        bool restored;
+
         public void Dispose()
         {
+            if (restored)
+                return;
+            restored = true;
             if (Directory.Exists(path))
                 Directory.Delete(path);
             else
+            {
+                // Opened at both ends, which returns at once, a pipe lets go of an open that waits on it.
+                if (RegularFile.KindOf(path) == FileKind.Pipe)
+                    close(open(path, ReadWrite | NonBlocking));
                 File.Delete(path);
+            }
             File.Move(path + ".away", path);
         }
+
+        [DllImport("libc")]
+        static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc")]
+        static extern int close(int handle);
+    }
+
+    /// <summary>How a launch finds the saves, and what it should then play and tell.</summary>
+    sealed record SaveState(
+        Action<DiskFaultTests> Arrange,
+        (int, double, double) Played,
+        SaveTroubleKind? Told,
+        Func<DiskFaultTests, IDisposable>? Obstruct = null,
+        Action<DiskFaultTests>? Refusing = null);
+
+    /// <summary>A reward that cannot be turned into a save: the disk has nothing to do with it.</summary>
+    [Serializable]
+    sealed class UnsavableReward : RewardBase
+    {
+        public override void GetObjectData(SerializationInfo info, StreamingContext context) =>
+            throw new SerializationException("A reward of a kind that is never saved.");
     }
 }

@@ -61,10 +61,12 @@ public static class BinarySerializer
     /// <summary>
     /// As <see cref="SaveToFileAsync"/>, for objects whose files must change together: after a crash at any moment,
     /// all of them are old or all new, once <see cref="FinishSaves"/> has been given the same journal. A save that
-    /// fails is told to <paramref name="failed"/>, with the journal's path, on whichever thread it failed.
+    /// fails is told to <paramref name="failed"/>, with the journal's path and why, on whichever thread it failed.
     /// </summary>
     public static void SaveTogetherAsync(
-        string journal, IReadOnlyList<(object Obj, string Path, string FileName)> saves, Action<string>? failed = null)
+        string journal,
+        IReadOnlyList<(object Obj, string Path, string FileName)> saves,
+        Action<string, SaveFailure>? failed = null)
     {
         var files = new (string Path, byte[] Content)[saves.Count];
         foreach ((int index, (object obj, string path, string fileName)) in saves.Index())
@@ -77,14 +79,14 @@ public static class BinarySerializer
             catch (Exception error)
             {
                 Log.Error($"{file} could not be saved: {error.Message}");
-                failed?.Invoke(journal);
+                failed?.Invoke(journal, SaveFailure.CannotSerialise);
                 return;
             }
         }
         SaveQueue.Enqueue(() =>
         {
             if (!AtomicFileSet.TryWrite(journal, files))
-                failed?.Invoke(journal);
+                failed?.Invoke(journal, SaveFailure.CannotWrite);
         }).Forget();
     }
 
@@ -140,3 +142,6 @@ public static class BinarySerializer
         ?? ContentTypes.Derived(typeof(ISerializable)).FirstOrDefault(model => model.FullName == name.FullName)
         ?? throw new SerializationException($"A {name.FullName} is not a saved model.");
 }
+
+/// <summary>Why a save was not made: its objects could not be turned into bytes, or the bytes not written.</summary>
+public enum SaveFailure { CannotSerialise, CannotWrite }

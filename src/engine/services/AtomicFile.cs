@@ -13,7 +13,7 @@ public static class AtomicFile
     const int ReadOnly = 0;
     const int NotSupported = 22;
 
-    /// <summary>By path, why the last write failed.</summary>
+    /// <summary>By path, what was logged of the last failure to write or read it.</summary>
     static readonly ConcurrentDictionary<string, string> Failures = [];
 
     static AtomicFile() => Statics.OnReset(() =>
@@ -105,25 +105,37 @@ public static class AtomicFile
             Log.Info($"{path} is being saved again.");
     }
 
-    internal static void Failed(string path, Exception error)
+    internal static void Failed(string path, Exception error) => Failed(path, error, "could not be saved");
+
+    /// <summary>As <see cref="Failed(string, Exception)"/>, for a file that was to be read.</summary>
+    internal static void NotRead(string path, Exception error) => Failed(path, error, "could not be read");
+
+    static void Failed(string path, Exception error, string outcome)
     {
         // Of any kind: a limit on the size of files, for one, comes as a bad argument.
-        if (Failures.GetValueOrDefault(path) != error.Message)
-            Log.Error($"{path} could not be saved: {error.Message}");
-        Failures[path] = error.Message;
+        string line = $"{path} {outcome}: {error.Message}";
+        if (Failures.GetValueOrDefault(path) != line)
+            Log.Error(line);
+        Failures[path] = line;
     }
 
     /// <summary>
     /// Deals with a file whose reading ended in that error, and gives whether a new one may take its place. A damaged
     /// file is renamed. One that the system would not hand over may be perfectly good, and stays where it is.
     /// </summary>
-    public static bool MakeWayAfter(Exception error, string path)
+    public static bool MakeWayAfter(Exception error, string path) => MakeWayAfter(error, path, out _);
+
+    /// <inheritdoc cref="MakeWayAfter(Exception, string)"/>
+    /// <param name="kept">The name that the damaged file now has, when it was renamed.</param>
+    public static bool MakeWayAfter(Exception error, string path, out string? kept)
     {
+        kept = null;
         if (!IsRefusal(error))
         {
             try
             {
-                Log.Warning($"{error.Message} The file is kept as {MoveAside(path)}");
+                kept = MoveAside(path, "unreadable");
+                Log.Warning($"{error.Message} The file is kept as {kept}");
                 return true;
             }
             catch (Exception refusal) when (IsRefusal(refusal))
@@ -133,6 +145,19 @@ public static class AtomicFile
         }
         Log.Warning($"{error.Message} {path} is left as it is, so this launch's changes will not be saved.");
         return false;
+    }
+
+    /// <summary>
+    /// Renames a file to its name followed by that word, and a number from 2 on where that name is taken; gives the
+    /// new name. What was there is never written over.
+    /// </summary>
+    public static string MoveAside(string path, string word)
+    {
+        string aside = $"{path}.{word}";
+        for (int number = 2; Path.Exists(aside); number++)
+            aside = $"{path}.{word}{number}";
+        File.Move(path, aside);
+        return aside;
     }
 
     /// <summary>
@@ -151,16 +176,7 @@ public static class AtomicFile
         }
     }
 
-    internal static bool IsRefusal(Exception error) => error is IOException or UnauthorizedAccessException;
-
-    static string MoveAside(string path)
-    {
-        string aside = path + ".unreadable";
-        for (int number = 2; Path.Exists(aside); number++)
-            aside = $"{path}.unreadable{number}";
-        File.Move(path, aside);
-        return aside;
-    }
+    public static bool IsRefusal(Exception error) => error is IOException or UnauthorizedAccessException;
 
     static string ErrorMessage(int error) => Marshal.GetPInvokeErrorMessage(error);
 

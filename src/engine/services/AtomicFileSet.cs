@@ -12,7 +12,7 @@ namespace Stage;
 /// </summary>
 public static class AtomicFileSet
 {
-    /// <summary>The largest file of a set. One found larger is damage, and is not read: a device never ends.</summary>
+    /// <summary>The largest file of a set. One found larger is damage, and is not read.</summary>
     public const int LargestFile = 1 << 20;
 
     /// <summary>SHA-256 in upper-case hexadecimal, as the journal holds it.</summary>
@@ -65,10 +65,11 @@ public static class AtomicFileSet
     /// <summary>
     /// Finishes the set that the journal commits, if there is one, and gives whether nothing is left to finish. Until
     /// it is finished, <paramref name="committed"/> gives by path what each of its files is to be read as: the new
-    /// content, proven by its digest, or none where that cannot be read for now, each with the file that holds it.
-    /// A journal that cannot be read for now holds back every file. A set whose new content was lost is given up,
-    /// which leaves the old files, if none has been replaced yet. So is a damaged journal, which is one that names
-    /// anything but the given files, by their names beside it: nothing else is opened, moved or deleted.
+    /// content, proven by its digest, with the file that holds it; or, where that cannot be read for now, the file
+    /// that would not be read. A journal that cannot be read for now holds back every file. A set whose new content
+    /// was lost is given up, which leaves the old files, if none has been replaced yet. So is a damaged journal: one
+    /// too long for a listing of the given files, one that is no text, or one with a line that is not a digest and the
+    /// name of one of the given files beside it. Nothing but those files is opened, moved or deleted.
     /// </summary>
     public static bool Recover(
         string journal, IReadOnlyList<string> paths, out IReadOnlyDictionary<string, CommittedContent> committed)
@@ -84,8 +85,9 @@ public static class AtomicFileSet
         catch (Exception refusal) when (AtomicFile.IsRefusal(refusal))
         {
             // Held by another program, say. The files may be half replaced, so none of them is read beside it.
-            AtomicFile.Failed(journal, refusal);
-            committed = paths.ToDictionary(path => path, _ => new CommittedContent(null, journal));
+            AtomicFile.NotRead(journal, refusal);
+            var heldBack = new CommittedContent.HeldBack(journal);
+            committed = paths.ToDictionary(path => path, CommittedContent (_) => heldBack);
             return false;
         }
         if (entries is null)
@@ -108,18 +110,22 @@ public static class AtomicFileSet
                     holder = staged;
                 refusal ??= stagedRefusal;
             }
-            contents[path] = new CommittedContent(content, holder);
-            if (content is null && refusal is null)
+            if (content is not null)
+                contents[path] = new CommittedContent.Proven(content, holder);
+            else if (refusal is null)
                 lost.Add(path);
-            else if (content is null)
-                unreadable[path] = refusal!;
+            else
+            {
+                contents[path] = new CommittedContent.HeldBack(holder);
+                unreadable[path] = refusal;
+            }
         }
 
         // A file that the system would not hand over may hold its new content yet, so nothing is given up for it.
         if (unreadable.Count > 0)
         {
             foreach ((string path, Exception refusal) in unreadable)
-                AtomicFile.Failed(path, refusal);
+                AtomicFile.NotRead(path, refusal);
             committed = contents;
             return false;
         }
@@ -215,14 +221,15 @@ public static class AtomicFileSet
     }
 
     /// <summary>
-    /// Null for a file that holds more than that, or more than it states, as one of the system's own folders may.
+    /// Null for a file that holds more than that, or more than it states, as a file that the system makes up as it is
+    /// read may. Only regular files are opened.
     /// </summary>
     static byte[]? ReadAtMost(string path, int largest)
     {
         using FileStream file = RegularFile.OpenRead(path);
         if (!file.CanSeek || file.Length > largest)
             return null;
-        // One byte more than it states, which a device gives.
+        // One byte more than it states, so that a file that holds more is found out.
         byte[] content = new byte[file.Length + 1];
         int length = file.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
         return length == file.Length ? content[..length] : null;
@@ -250,8 +257,14 @@ public static class AtomicFileSet
     }
 }
 
-/// <summary>
-/// What a file of a committed set is to be read as until the set is finished, and which file holds that: the file
-/// itself, its staged content, or, for content that cannot be read for now, what would not be read.
-/// </summary>
-public readonly record struct CommittedContent(byte[]? Content, string Holder);
+/// <summary>What a file of a committed set is to be read as until the set is finished.</summary>
+public abstract record CommittedContent
+{
+    CommittedContent() { }
+
+    /// <summary>The new content, proven by its digest, and the file that holds it: the file or its staged one.</summary>
+    public sealed record Proven(byte[] Content, string Holder) : CommittedContent;
+
+    /// <summary>The new content cannot be read for now: that file, the journal or one of its own, refused.</summary>
+    public sealed record HeldBack(string Refuser) : CommittedContent;
+}

@@ -83,20 +83,56 @@ public abstract class GameSystem<T, M> : StageBehaviour, ISavedSystem
         string source = LoadPath;
         try
         {
-            if (!committed.TryGetValue(LoadPath, out CommittedContent last))
-                return BinarySerializer.LoadData<M>(LoadPath);
-            source = last.Holder;
-            return last.Content is null
-                ? throw new IOException($"The last save of {LoadPath} cannot be read for now.")
-                : BinarySerializer.DeSerializeFromBytes<M>(last.Content);
+            CommittedContent? last = committed.GetValueOrDefault(LoadPath);
+            if (last is CommittedContent.Proven proven)
+            {
+                source = proven.Holder;
+                return BinarySerializer.DeSerializeFromBytes<M>(proven.Content);
+            }
+            if (last is CommittedContent.HeldBack heldBack)
+            {
+                source = heldBack.Refuser;
+                throw new IOException($"The last save of {LoadPath} cannot be read for now.");
+            }
+            return BinarySerializer.LoadData<M>(LoadPath);
         }
         catch (Exception error)
         {
             Log.Error($"读取{GetType().Name}数据异常");
-            if (!AtomicFile.MakeWayAfter(error, source))
-                SaveFiles.KeepOff(FilePath);
+            SetAside(error, source);
             return null;
         }
+    }
+
+    /// <summary>
+    /// After a save that could not be read: moves what holds it out of the way of the fresh one, and keeps the game
+    /// from writing over the file that holds the last save that can be read, or over one that would not be read.
+    /// </summary>
+    void SetAside(Exception error, string source)
+    {
+        if (!AtomicFile.MakeWayAfter(error, source, out string? kept))
+        {
+            SaveFiles.KeepOff(FilePath);
+            return;
+        }
+        // The content that could not be read was to replace the file, which still holds the save before it: this
+        // launch's first save would write over the only copy.
+        if (source != LoadPath && !AtomicFile.IsMissing(LoadPath))
+        {
+            try
+            {
+                kept = AtomicFile.MoveAside(LoadPath, "previous");
+                Log.Warning($"{LoadPath} holds the save before that one, and is kept as {kept}");
+            }
+            catch (Exception refusal) when (AtomicFile.IsRefusal(refusal))
+            {
+                Log.Warning(
+                    $"{refusal.Message} {LoadPath} is left as it is, so this launch's changes will not be saved.");
+                SaveFiles.KeepOff(FilePath);
+                return;
+            }
+        }
+        SaveFiles.SetAside(FilePath, FileName, Path.GetFileName(kept!));
     }
 }
 
@@ -108,84 +144,3 @@ interface ISavedSystem
     /// <summary>Copies the live values into the model and gives what to write where; nothing without one.</summary>
     (object Model, string Folder, string FileName)? PrepareSave();
 }
-
-/// <summary>What the saved systems have in common: they are written together, as one.</summary>
-static class SaveFiles
-{
-    /// <summary>Beside the save files; it lasts only from the commit of a save until its files are in place.</summary>
-    public const string JournalName = "saves.journal";
-
-    /// <summary>
-    /// The files saved together, named before the first of them is read: each system finishes a save that a crash cut
-    /// short before it reads its file, and the journal of that save may name these files and no others.
-    /// </summary>
-    static readonly string[] FileNames = [FileNameOf(typeof(EconomicSystem)), FileNameOf(typeof(BrakmorSys))];
-
-    static readonly List<ISavedSystem> Systems = [];
-
-    static SaveTrouble? trouble;
-
-    static SaveFiles() => Statics.OnReset(() =>
-    {
-        AreOffLimits = false;
-        trouble = null;
-        Systems.Clear();
-    });
-
-    /// <summary>
-    /// One of them could not be opened, and must not be replaced by a fresh one. Then none is written: coins move
-    /// between the systems, and would be taken from one file without reaching the other.
-    /// </summary>
-    public static bool AreOffLimits { get; set; }
-
-    /// <summary>The first trouble of this launch that keeps the saves from being read or written, if any.</summary>
-    public static SaveTrouble? Trouble => Volatile.Read(ref trouble);
-
-    public static string FileNameOf(Type system) => system.Name + ".data";
-
-    public static void Join(ISavedSystem system)
-    {
-        if (!FileNames.Contains(system.FileName))
-            throw new InvalidOperationException($"{system.FileName} is not among the files that are saved together.");
-        Systems.Add(system);
-    }
-
-    public static void Leave(ISavedSystem system) => Systems.Remove(system);
-
-    /// <summary>A file of the folder could not be read, and is left as it is: then nothing is written there.</summary>
-    public static void KeepOff(string folder)
-    {
-        AreOffLimits = true;
-        Meet(new SaveTrouble(CannotRead: true, folder));
-    }
-
-    public static void SaveAll()
-    {
-        if (AreOffLimits)
-            return;
-        List<(object, string, string)> saves = [];
-        foreach (ISavedSystem system in Systems)
-        {
-            if (system.PrepareSave() is { } save)
-                saves.Add(save);
-        }
-        if (saves is [(_, string folder, _), ..])
-            BinarySerializer.SaveTogetherAsync(Path.Combine(folder, JournalName), saves, failed: NotWritten);
-    }
-
-    /// <summary>
-    /// Completes a save that a crash cut short after its commit, before anything is read; see
-    /// <see cref="BinarySerializer.FinishSaves"/>.
-    /// </summary>
-    public static IReadOnlyDictionary<string, CommittedContent> Finish(string folder) => BinarySerializer.FinishSaves(
-        Path.Combine(folder, JournalName), [.. FileNames.Select(name => Path.Combine(folder, name))]);
-
-    /// <summary>On the worker that writes the saves.</summary>
-    static void NotWritten(string journal) =>
-        Meet(new SaveTrouble(CannotRead: false, Path.GetDirectoryName(Path.GetFullPath(journal))!));
-
-    static void Meet(SaveTrouble met) => Interlocked.CompareExchange(ref trouble, met, null);
-}
-
-/// <summary>Why the saves of a launch are not being kept, and in which folder they are.</summary>
-public sealed record SaveTrouble(bool CannotRead, string Folder);

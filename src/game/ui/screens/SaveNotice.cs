@@ -4,12 +4,17 @@ using GameSystems;
 namespace Brakmor;
 
 /// <summary>
-/// Tells the player once a launch, over whatever is shown, that the saves cannot be read or written, and names their
-/// folder. It lets the pointer through, and goes by itself.
+/// Tells the player once a launch, over whatever is shown, that the saves cannot be read or written, or that one was
+/// set aside, and names their folder. It lets the pointer through, and goes by itself.
 /// </summary>
 public class SaveNotice : UIBase
 {
     const float FadeSeconds = 0.5f;
+
+    /// <summary>The most characters of a folder that are shown at a size that can be read; more lose the middle.</summary>
+    const int LongestFolder = 44;
+
+    const string Cut = "…";
 
     /// <summary>Hidden until there is something to tell.</summary>
     public CanvasGroup panel = null!;
@@ -20,28 +25,60 @@ public class SaveNotice : UIBase
     /// <summary>Seconds of real time in the foreground for which it is shown, its fading included.</summary>
     public float shownSeconds = 12;
 
+    /// <summary>Each title and text: "{0}" stands for the folder, "{1}" the save and "{2}" the file kept.</summary>
     public string cannotReadTitle = "";
 
-    /// <summary>"{0}" stands for the folder.</summary>
+    /// <inheritdoc cref="cannotReadTitle"/>
     public string cannotReadText = "";
 
+    /// <inheritdoc cref="cannotReadTitle"/>
     public string cannotWriteTitle = "";
 
-    /// <inheritdoc cref="cannotReadText"/>
+    /// <inheritdoc cref="cannotReadTitle"/>
     public string cannotWriteText = "";
 
-    bool told;
+    /// <inheritdoc cref="cannotReadTitle"/>
+    public string cannotSerialiseTitle = "";
+
+    /// <inheritdoc cref="cannotReadTitle"/>
+    public string cannotSerialiseText = "";
+
+    /// <inheritdoc cref="cannotReadTitle"/>
+    public string setAsideTitle = "";
+
+    /// <inheritdoc cref="cannotReadTitle"/>
+    public string setAsideText = "";
+
+    /// <summary>The saves in the player's words.</summary>
+    public string walletWords = "";
+
+    /// <inheritdoc cref="walletWords"/>
+    public string progressWords = "";
+
     float left;
+
+    /// <summary>What it has told this launch; a trouble that takes the place of a lesser one is told too.</summary>
+    public SaveTrouble? Told { get; private set; }
+
+    /// <summary>
+    /// The folder as the notice shows it: whole when it fits, or its start and its end, which name the drive or the
+    /// user, and the game's folders, with the middle left out.
+    /// </summary>
+    public static string Shown(string folder)
+    {
+        if (folder.Length <= LongestFolder)
+            return folder;
+        int kept = LongestFolder - Cut.Length;
+        int start = kept / 3;
+        return string.Concat(folder.AsSpan(0, start), Cut, folder.AsSpan(folder.Length - (kept - start)));
+    }
 
     protected override void WhenCreated() => panel.SceneObject.Active = false;
 
     protected override void EachFrame()
     {
-        if (!told && SaveFiles.Trouble is { } trouble)
-        {
-            told = true;
+        if (SaveFiles.Trouble is { } trouble && !ReferenceEquals(trouble, Told))
             Tell(trouble);
-        }
         if (!panel.SceneObject.Active || App.IsPaused)
             return;
 
@@ -54,12 +91,21 @@ public class SaveNotice : UIBase
 
     void Tell(SaveTrouble trouble)
     {
-        title.Text = trouble.CannotRead ? cannotReadTitle : cannotWriteTitle;
-        message.Text = string.Format(
-            CultureInfo.InvariantCulture, trouble.CannotRead ? cannotReadText : cannotWriteText, trouble.Folder);
+        Told = trouble;
+        (string titleFormat, string textFormat) = trouble.Kind switch
+        {
+            SaveTroubleKind.CannotRead => (cannotReadTitle, cannotReadText),
+            SaveTroubleKind.CannotWrite => (cannotWriteTitle, cannotWriteText),
+            SaveTroubleKind.CannotSerialise => (cannotSerialiseTitle, cannotSerialiseText),
+            _ => (setAsideTitle, setAsideText),
+        };
+        string save = trouble.FileName == SaveFiles.FileNameOf(typeof(EconomicSystem)) ? walletWords : progressWords;
+        object[] values = [Shown(trouble.Folder), save, trouble.Kept ?? ""];
+        title.Text = string.Format(CultureInfo.InvariantCulture, titleFormat, values);
+        message.Text = string.Format(CultureInfo.InvariantCulture, textFormat, values);
         left = shownSeconds;
         panel.Alpha = 1;
         panel.SceneObject.Active = true;
-        Log.Info($"The player is told: {title.Text}. {message.Text.Replace('\n', ' ')}");
+        Log.Info($"The player is told: {title.Text}. {message.Text.Replace('\n', ' ')} ({trouble.Folder})");
     }
 }
