@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Brakmor.Desktop;
-using SDL;
 
 namespace Brakmor.Tests;
 
@@ -108,22 +107,9 @@ public class ProgramTests
     public void A_driver_that_lacks_an_OpenGL_function_is_told_as_one_without_OpenGL_3_3()
     {
         using var screen = new VirtualScreen();
-        // The window opens here, in the test's own process, so that it can be given a lookup that lacks a function.
-        NativeEnvironment.Set("DISPLAY", screen.Display);
-        NativeEnvironment.Set("WAYLAND_DISPLAY", null);
-        try
-        {
-            var error = Assert.Throws<WindowException>(() => new Window("Brakmor", LacksBlendEquation));
-            Assert.Equal("the window could not be opened; the game needs OpenGL 3.3 "
-                + "(the graphics driver lacks glBlendEquation)", error.Message);
-        }
-        finally
-        {
-            // Before the screen goes, which would otherwise end this process from under the library.
-            SDL3.SDL_Quit();
-        }
 
-        static nint LacksBlendEquation(string name) => name == "glBlendEquation" ? 0 : SDL3.SDL_GL_GetProcAddress(name);
+        Assert.Equal("the window could not be opened; the game needs OpenGL 3.3 "
+            + "(the graphics driver lacks glBlendEquation)", LackingDriver.Open(screen.Display, "glBlendEquation"));
     }
 
     /// <summary>Starts the game through a shell that runs the script, then becomes the game with the redirection.</summary>
