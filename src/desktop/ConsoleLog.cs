@@ -3,15 +3,17 @@ using System.Text;
 namespace Brakmor.Desktop;
 
 /// <summary>
-/// Writes the log to standard output: its colour tags become colours on a terminal and are dropped otherwise.
+/// Writes the log to standard output: its colour tags become colours on a terminal and are dropped otherwise. Where
+/// standard output was closed at launch, the log goes nowhere.
 /// </summary>
 public static class ConsoleLog
 {
     const string PlainColor = "\e[0m";
 
     static readonly bool OnTerminal = !Console.IsOutputRedirected;
-    static readonly StreamWriter Output =
-        new(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = true };
+    static readonly TextWriter Output = StandardDescriptor.IsOurs(StandardDescriptor.Output)
+        ? new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = true }
+        : TextWriter.Null;
 
     public static void Write(LogEntry entry)
     {
@@ -19,9 +21,10 @@ public static class ConsoleLog
         {
             Output.WriteLine(Format(entry, OnTerminal));
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The output goes to a disk that is full. There is nowhere to say so, and no reason to stop playing.
+            // The output goes to a disk that is full or a pipe that was closed, or to something that cannot be
+            // written on. There is nowhere to say so, and no reason to stop playing.
         }
     }
 

@@ -17,14 +17,9 @@ static partial class FailureReport
     const uint FileOnDisk = 1;
     const uint Pipe = 3;
 
-    // Linux's numbers, for the calls that tell what standard error is.
-    const int StandardError = 2;
-    const int GetStatusFlags = 3;
-    const int AccessModes = 3;
-    const int ReadOnly = 0;
-
-    static readonly StreamWriter Errors =
-        new(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true };
+    static readonly TextWriter Errors = StandardDescriptor.IsOurs(StandardDescriptor.Error)
+        ? new StreamWriter(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true }
+        : TextWriter.Null;
 
     public static unsafe void Tell(string problem)
     {
@@ -35,14 +30,13 @@ static partial class FailureReport
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Standard error goes to a full disk or a closed pipe, or was closed itself and its number then taken for
-            // something that the game cannot write on; the box below may still show.
+            // Standard error goes to a full disk or a closed pipe, or cannot be written on; the box below may still show.
         }
         // Whatever captures standard error in a file or a pipe, a script or a test, runs the game unattended: it reads
         // the message there, and a modal box would only hold the process up. Where there is no display, the box
         // fails at once and the launch ends all the same. A Mac keeps to standard error alone; a box there is untried.
         bool unread = OperatingSystem.IsWindows() ? !ErrorsAreCaptured()
-            : OperatingSystem.IsLinux() && !IsRead(StandardError);
+            : OperatingSystem.IsLinux() && !IsRead(StandardDescriptor.Error);
         if (unread)
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, problem, null);
     }
@@ -50,13 +44,11 @@ static partial class FailureReport
     /// <summary>
     /// On Linux, whether someone may read what is written on the descriptor: a terminal, a file or a pipe has a
     /// reader, now or later. Nobody reads the null device, or the socket of the system's journal that a launcher
-    /// hands on, or a descriptor that is closed; and a standard error that was closed at launch is soon reused by the
-    /// runtime for a pipe that it reads from, which the game cannot write on.
+    /// hands on, or a descriptor that is closed, or one that the runtime took for its own pipe once it was closed.
     /// </summary>
     internal static bool IsRead(int descriptor)
     {
-        int flags = fcntl(descriptor, GetStatusFlags);
-        if (flags == -1 || (flags & AccessModes) == ReadOnly)
+        if (!StandardDescriptor.IsOurs(descriptor))
             return false;
         // What cannot be told keeps to standard error alone, as it was.
         return RegularFile.KindOf($"/proc/self/fd/{descriptor}") switch
@@ -74,9 +66,6 @@ static partial class FailureReport
 
     [LibraryImport("kernel32.dll")]
     private static partial uint GetFileType(nint handle);
-
-    [LibraryImport("libc")]
-    private static partial int fcntl(int descriptor, int command);
 
     [LibraryImport("libc")]
     private static partial int isatty(int descriptor);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Pipes;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
@@ -11,6 +12,7 @@ public class FailureReportTests
     [InlineData("a terminal", true)]
     [InlineData("a file", true)]
     [InlineData("a pipe", true)]
+    [InlineData("a pipe that this process reads itself", false)]
     [InlineData("the null device", false)]
     [InlineData("a socket", false)]
     [InlineData("a closed descriptor", false)]
@@ -20,6 +22,7 @@ public class FailureReportTests
         using var folder = new TemporaryFolder();
         using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
         using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        using Process reader = Process.Start(new ProcessStartInfo("cat") { RedirectStandardInput = true })!;
         using SafeHandle? opened = kind switch
         {
             "a terminal" => File.OpenHandle("/dev/ptmx", FileMode.Open, FileAccess.ReadWrite),
@@ -29,7 +32,9 @@ public class FailureReportTests
         };
         SafeHandle? descriptor = kind switch
         {
-            "a pipe" => pipe.SafePipeHandle,
+            "a pipe" => ((AnonymousPipeClientStream)reader.StandardInput.BaseStream).SafePipeHandle,
+            // What a standard error that was closed at launch with standard output becomes: the runtime's pipe.
+            "a pipe that this process reads itself" => pipe.SafePipeHandle,
             // What a standard error that was closed at launch becomes, once the runtime has made a pipe of its own.
             "a pipe's end to read from" => pipe.ClientSafePipeHandle,
             "a socket" => socket.SafeHandle,

@@ -1,5 +1,5 @@
+using System.Diagnostics;
 using Brakmor.Desktop;
-using SDL;
 
 namespace Brakmor.Tests;
 
@@ -55,19 +55,15 @@ public class ProgramTests
     [WindowTheory]
     [InlineData("2>/dev/null")]
     [InlineData("2>&-")]
+    [InlineData(">&- 2>&-")]
     public void What_stops_a_launch_that_nobody_would_read_on_standard_error_is_shown_in_a_box_until_answered(
         string redirection)
     {
         using var game = new RealGame();
         using var running = DataFolderLock.Take(game.DataFolder);
-        // As a launcher may start it: standard error goes to the null device, or is closed.
-        game.Prepare = start =>
-        {
-            start.ArgumentList.Insert(0, start.FileName);
-            start.ArgumentList.Insert(0, $"exec \"$0\" \"$@\" {redirection}");
-            start.ArgumentList.Insert(0, "-c");
-            start.FileName = "sh";
-        };
+        // As a launcher may start it: standard error goes to the null device, or is closed, and where standard output
+        // is closed as well, the runtime's pipe takes both numbers.
+        game.Prepare = ThroughShell(redirection);
 
         // Without a display the box cannot show, and the launch ends at once all the same.
         Assert.Equal((1, ""), game.RunToEnd(withDisplay: false));
@@ -82,26 +78,62 @@ public class ProgramTests
         Assert.Equal(128 + 15, game.WaitForEnd());
     }
 
+    [WindowTheory]
+    [InlineData(">&-", false)]
+    [InlineData(">&- 2>&-", false)]
+    [InlineData("<&- >&- 2>&-", true)]
+    public void A_launch_with_standard_output_closed_plays_and_quits_in_order_and_its_log_goes_nowhere(
+        string redirection, bool outputIsThePipesEndToWriteOn)
+    {
+        using var game = new RealGame();
+        using var folder = new TemporaryFolder();
+        string started = folder.PathOf("started");
+        game.Prepare = ThroughShell(redirection, $"echo $$ > '{started}'");
+
+        game.Launch();
+        game.Drag(new Vector2(270, 700), new Vector2(200, 640), milliseconds: 150);
+        game.WaitForFrames();
+        // The runtime reads its pipe on a thread of its own, which reads a few bytes of its own as it starts. The
+        // game's log would have reached it by now, and it is longer by far. (Where standard error is the end to write
+        // on, the native libraries' own chatter reaches it, which the game has no say in.)
+        if (outputIsThePipesEndToWriteOn)
+            Assert.InRange(ReadFromTheRuntimesPipe(int.Parse(File.ReadAllText(started))), 0, 100);
+        game.Quit();
+
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(game.DataFolder, "GameData")));
+    }
+
     [WindowFact]
     public void A_driver_that_lacks_an_OpenGL_function_is_told_as_one_without_OpenGL_3_3()
     {
         using var screen = new VirtualScreen();
-        // The window opens here, in the test's own process, so that it can be given a lookup that lacks a function.
-        NativeEnvironment.Set("DISPLAY", screen.Display);
-        NativeEnvironment.Set("WAYLAND_DISPLAY", null);
-        try
-        {
-            var error = Assert.Throws<WindowException>(() => new Window("Brakmor", LacksBlendEquation));
-            Assert.Equal("the window could not be opened; the game needs OpenGL 3.3 "
-                + "(the graphics driver lacks glBlendEquation)", error.Message);
-        }
-        finally
-        {
-            // Before the screen goes, which would otherwise end this process from under the library.
-            SDL3.SDL_Quit();
-        }
 
-        static nint LacksBlendEquation(string name) => name == "glBlendEquation" ? 0 : SDL3.SDL_GL_GetProcAddress(name);
+        Assert.Equal("the window could not be opened; the game needs OpenGL 3.3 "
+            + "(the graphics driver lacks glBlendEquation)", LackingDriver.Open(screen.Display, "glBlendEquation"));
+    }
+
+    /// <summary>Starts the game through a shell that runs the script, then becomes the game with the redirection.</summary>
+    static Action<ProcessStartInfo> ThroughShell(string redirection, string script = "true") => start =>
+    {
+        start.ArgumentList.Insert(0, start.FileName);
+        start.ArgumentList.Insert(0, $"{script}; exec \"$0\" \"$@\" {redirection}");
+        start.ArgumentList.Insert(0, "-c");
+        start.FileName = "sh";
+    };
+
+    /// <summary>The bytes that the runtime's thread that reads its own pipe has taken from it.</summary>
+    static long ReadFromTheRuntimesPipe(int process)
+    {
+        foreach (string thread in Directory.GetDirectories($"/proc/{process}/task"))
+        {
+            if (File.ReadAllText(Path.Combine(thread, "comm")).Trim() == ".NET SynchManag")
+            {
+                string read = File.ReadLines(Path.Combine(thread, "io")).First(line => line.StartsWith("rchar:"));
+                return long.Parse(read["rchar:".Length..]);
+            }
+        }
+        Assert.Fail("The runtime's thread that reads its pipe is not found.");
+        return 0;
     }
 
     [Theory]

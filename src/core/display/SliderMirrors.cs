@@ -17,14 +17,30 @@ public class SliderItem : StageBehaviour
     }
 }
 
-/// <summary>Writes a slider's value into its label as a percentage, from the first change on.</summary>
+/// <summary>
+/// Writes a slider's value into its label as a whole percentage, from the first change on: rounded to the nearest, or
+/// down where a share that falls short of the whole must never show as 100%.
+/// </summary>
 public class SliderText : StageBehaviour
 {
+    /// <summary>Decimals of a percent kept before rounding down, enough to absorb the error of a float share.</summary>
+    const int KeptDecimals = 4;
+
     public Slider? slider;
+    public bool roundDown;
 
     protected override void WhenCreated()
     {
         Label text = Find<Label>()!;
-        slider.OrNull()?.Changed.Add(value => text.Text = value.ToString("0%", CultureInfo.InvariantCulture));
+        slider.OrNull()?.Changed.Add(value => text.Text = Percent(value));
+    }
+
+    string Percent(float share)
+    {
+        if (!roundDown)
+            return share.ToString("0%", CultureInfo.InvariantCulture);
+        // A share of 0.29 is stored as 0.28999999..., which must still show as 29%.
+        double whole = Math.Floor(Math.Round(share * 100d, KeptDecimals));
+        return whole.ToString(CultureInfo.InvariantCulture) + "%";
     }
 }
