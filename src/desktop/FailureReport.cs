@@ -59,7 +59,7 @@ static partial class FailureReport
         if (flags == -1 || (flags & AccessModes) == ReadOnly)
             return false;
         // What cannot be told keeps to standard error alone, as it was.
-        return RegularFile.KindOf($"/proc/self/fd/{descriptor}") switch
+        return RegularFile.KindOf(descriptor) switch
         {
             FileKind.Unknown or FileKind.Pipe or FileKind.Regular => true,
             FileKind.CharacterDevice => isatty(descriptor) == 1,
