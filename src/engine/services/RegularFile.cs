@@ -22,6 +22,7 @@ public static class RegularFile
     const int NoWait = 4;
     const int NotPermitted = 1;
     const int NoSuchEntry = 2;
+    const int NoReader = 6;
     const int AccessDenied = 13;
     const int NotAFolder = 20;
     const int WouldBlock = 11;
@@ -130,7 +131,7 @@ public static class RegularFile
         try
         {
             if (KindOf(descriptor) is not (FileKind.Regular or FileKind.Unknown))
-                throw new IOException($"{path} is not a regular file, so it is not opened.");
+                throw NotARegularFile(path);
             // The lock that the runtime's own open takes for sharing, so that a program that holds the file for itself
             // keeps it to itself. A file system without such locks lets the file be opened.
             if (flock(descriptor, SharedLock | NoWait) != 0
@@ -155,12 +156,16 @@ public static class RegularFile
         string message = $"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}";
         return error switch
         {
+            // What a named pipe that nobody reads gives an open for writing.
+            NoReader => NotARegularFile(path),
             NoSuchEntry when Directory.Exists(Path.GetDirectoryName(path)) => new FileNotFoundException(message, path),
             NoSuchEntry or NotAFolder => new DirectoryNotFoundException(message),
             NotPermitted or AccessDenied => new UnauthorizedAccessException(message),
             _ => new IOException(message, error),
         };
     }
+
+    static IOException NotARegularFile(string path) => new($"{path} is not a regular file, so it is not opened.");
 
     [DllImport("libc", SetLastError = true)]
     static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
