@@ -22,6 +22,7 @@ public static class RegularFile
     const int NoWait = 4;
     const int NotPermitted = 1;
     const int NoSuchEntry = 2;
+    const int Interrupted = 4;
     const int NoReader = 6;
     const int AccessDenied = 13;
     const int NotAFolder = 20;
@@ -124,9 +125,16 @@ public static class RegularFile
     static FileStream OpenOnUnix(string path, int flags, FileAccess access)
     {
         string fullPath = Path.GetFullPath(path);
-        int descriptor = open(fullPath, flags | NonBlocking | NoControllingTerminal | CloseOnExec);
+        int descriptor;
+        int error;
+        do
+        {
+            descriptor = open(fullPath, flags | NonBlocking | NoControllingTerminal | CloseOnExec);
+            error = Marshal.GetLastPInvokeError();
+        }
+        while (descriptor < 0 && error == Interrupted);
         if (descriptor < 0)
-            throw Refusal(fullPath, Marshal.GetLastPInvokeError());
+            throw Refusal(fullPath, error);
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         try
         {
@@ -135,8 +143,8 @@ public static class RegularFile
             // The lock that the runtime's own open takes for sharing, so that a program that holds the file for itself
             // keeps it to itself. A file system without such locks lets the file be opened.
             if (flock(descriptor, SharedLock | NoWait) != 0
-                && Marshal.GetLastPInvokeError() is int error and (WouldBlock or WouldBlockOnMac))
-                throw new IOException($"{path} is held by another program.", error);
+                && Marshal.GetLastPInvokeError() is int lockError and (WouldBlock or WouldBlockOnMac))
+                throw new IOException($"{path} is held by another program.", lockError);
             // Reads and writes of a regular file take no notice of the flag, so it is cleared only where that is a
             // plain call: on Apple's processors, the call takes its argument where a plain import does not put it.
             if (OperatingSystem.IsLinux() && fcntl(descriptor, GetFlags, 0) is int current and >= 0)
