@@ -51,7 +51,7 @@ static partial class FailureReport
         if (!StandardDescriptor.IsOurs(descriptor))
             return false;
         // What cannot be told keeps to standard error alone, as it was.
-        return RegularFile.KindOf($"/proc/self/fd/{descriptor}") switch
+        return RegularFile.KindOf(descriptor) switch
         {
             FileKind.Unknown or FileKind.Pipe or FileKind.Regular => true,
             FileKind.CharacterDevice => isatty(descriptor) == 1,

@@ -57,12 +57,13 @@ public static class AtomicFile
     {
         BeforeStep?.Invoke(Step.CreateFolder, path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        // The staged name is the file's own, and a named pipe there would hold an open for ever. So whatever stands
+        // there goes, and the file is made new, which never opens what another program put there in between: that
+        // save fails, and the next one clears the name again.
+        File.Delete(TemporaryOf(path));
         BeforeStep?.Invoke(Step.OpenTemporary, path);
-        // The staged name is the file's own, and a named pipe left there would hold the open for ever.
-        if (RegularFile.IsOtherThanAFile(TemporaryOf(path)))
-            File.Delete(TemporaryOf(path));
         using var file = new FileStream(
-            TemporaryOf(path), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            TemporaryOf(path), FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
         BeforeStep?.Invoke(Step.Write, path);
         file.Write(content);
         BeforeStep?.Invoke(Step.Flush, path);

@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Stage;
 
-/// <summary>What a path names, as far as the system says.</summary>
-public enum FileKind { Unknown, Regular, Folder, Pipe, CharacterDevice, BlockDevice, Socket, Link }
+/// <summary>What an open descriptor leads to, as far as the system says.</summary>
+public enum FileKind { Unknown, Regular, Folder, Pipe, CharacterDevice, BlockDevice, Socket }
 
 /// <summary>
 /// Opens only regular files of the data folder. A named pipe there would hold the open until some other program
@@ -11,11 +12,25 @@ public enum FileKind { Unknown, Regular, Folder, Pipe, CharacterDevice, BlockDev
 /// </summary>
 public static class RegularFile
 {
-    // The same numbers on Linux and macOS: the bits of a mode that give the kind of file.
+    // The same numbers on Linux and macOS: the bits of a mode that give the kind of file, the calls that change a
+    // descriptor's flags, the locks, and the errors of an open.
     const int KindBits = 0xF000;
+    const int WriteOnly = 1;
+    const int GetFlags = 3;
+    const int SetFlags = 4;
+    const int SharedLock = 1;
+    const int NoWait = 4;
+    const int NotPermitted = 1;
+    const int NoSuchEntry = 2;
+    const int Interrupted = 4;
+    const int NoReader = 6;
+    const int AccessDenied = 13;
+    const int NotAFolder = 20;
+    const int WouldBlock = 11;
+    const int WouldBlockOnMac = 35;
 
-    // For statx: paths from the working folder, and the one field asked for, the kind of file.
-    const int FromWorkingFolder = -100;
+    // For statx: an empty path asks about the descriptor itself, and the one field asked for is the kind of file.
+    const int EmptyPathMeansTheDescriptor = 0x1000;
     const uint KindField = 1;
     const int StatxModeOffset = 28;
     const int StatModeOffset = 4;
@@ -23,25 +38,47 @@ public static class RegularFile
     /// <summary>Larger than what either system's call writes.</summary>
     const int StatusSize = 256;
 
+    static int NonBlocking => OperatingSystem.IsLinux() ? 0x800 : 0x4;
+    static int Append => OperatingSystem.IsLinux() ? 0x400 : 0x8;
+    static int NoControllingTerminal => OperatingSystem.IsLinux() ? 0x100 : 0x20000;
+    static int CloseOnExec => OperatingSystem.IsLinux() ? 0x80000 : 0x1000000;
+
+    static bool IsUnix => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
+
     /// <summary>For reading, shared with other readers.</summary>
-    /// <exception cref="IOException">The path names something else than a regular file.</exception>
-    public static FileStream OpenRead(string path) => IsOtherThanAFile(path)
-        ? throw new IOException($"{path} is not a regular file, so it is not opened.")
+    /// <exception cref="IOException">The path names something else than a regular file, or another program holds it.
+    /// </exception>
+    public static FileStream OpenRead(string path) => IsUnix
+        ? OpenOnUnix(path, 0, FileAccess.Read)
         : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
 
-    /// <summary>
-    /// Whether something that is not a regular file is there, such as a named pipe or a link to a device. It is false
-    /// where nothing is there, or where this cannot be told: opening the file then tells what is wrong.
-    /// </summary>
-    public static bool IsOtherThanAFile(string path) => KindOf(path) is not (FileKind.Regular or FileKind.Unknown);
+    /// <summary>For adding to its end, made where it is missing; shared with readers.</summary>
+    /// <exception cref="IOException">The path names something else than a regular file, or another program holds it.
+    /// </exception>
+    public static FileStream OpenAppend(string path)
+    {
+        if (!IsUnix)
+            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        FileStream file;
+        try
+        {
+            file = OpenOnUnix(path, WriteOnly | Append, FileAccess.Write);
+        }
+        catch (FileNotFoundException)
+        {
+            // A new file never opens what stands at its name; one that came there in between fails this open.
+            return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        }
+        file.Seek(0, SeekOrigin.End);
+        return file;
+    }
 
     /// <summary>
-    /// The kind of what the path leads to, links followed; unknown where nothing is there, where it cannot be told, and
-    /// on Windows.
+    /// The kind of what an open descriptor leads to; unknown where it cannot be told, and on Windows.
     /// </summary>
-    public static FileKind KindOf(string path)
+    public static FileKind KindOf(int descriptor)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+        if (!IsUnix)
             return FileKind.Unknown;
         Span<byte> status = stackalloc byte[StatusSize];
         try
@@ -49,7 +86,7 @@ public static class RegularFile
             int mode;
             if (OperatingSystem.IsLinux())
             {
-                if (statx(FromWorkingFolder, path, 0, KindField, ref status[0]) != 0
+                if (statx(descriptor, "", EmptyPathMeansTheDescriptor, KindField, ref status[0]) != 0
                     || (BitConverter.ToUInt32(status) & KindField) == 0)
                     return FileKind.Unknown;
                 mode = BitConverter.ToUInt16(status[StatxModeOffset..]);
@@ -57,8 +94,8 @@ public static class RegularFile
             else
             {
                 int result = RuntimeInformation.ProcessArchitecture == Architecture.X64
-                    ? statOnIntelMac(path, ref status[0])
-                    : stat(path, ref status[0]);
+                    ? fstatOnIntelMac(descriptor, ref status[0])
+                    : fstat(descriptor, ref status[0]);
                 if (result != 0)
                     return FileKind.Unknown;
                 mode = BitConverter.ToUInt16(status[StatModeOffset..]);
@@ -70,7 +107,6 @@ public static class RegularFile
                 0x4000 => FileKind.Folder,
                 0x6000 => FileKind.BlockDevice,
                 0x8000 => FileKind.Regular,
-                0xA000 => FileKind.Link,
                 0xC000 => FileKind.Socket,
                 _ => FileKind.Unknown,
             };
@@ -82,14 +118,80 @@ public static class RegularFile
         }
     }
 
+    /// <summary>
+    /// Opens without waiting, so that a named pipe that took the file's place after any look at the path is refused
+    /// in place of holding the open; what the descriptor leads to is told before anything is read or written.
+    /// </summary>
+    static FileStream OpenOnUnix(string path, int flags, FileAccess access)
+    {
+        string fullPath = Path.GetFullPath(path);
+        int descriptor;
+        int error;
+        do
+        {
+            descriptor = open(fullPath, flags | NonBlocking | NoControllingTerminal | CloseOnExec);
+            error = Marshal.GetLastPInvokeError();
+        }
+        while (descriptor < 0 && error == Interrupted);
+        if (descriptor < 0)
+            throw Refusal(fullPath, error);
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        try
+        {
+            if (KindOf(descriptor) is not (FileKind.Regular or FileKind.Unknown))
+                throw NotARegularFile(path);
+            // The lock that the runtime's own open takes for sharing, so that a program that holds the file for itself
+            // keeps it to itself. A file system without such locks lets the file be opened.
+            if (flock(descriptor, SharedLock | NoWait) != 0
+                && Marshal.GetLastPInvokeError() is int lockError and (WouldBlock or WouldBlockOnMac))
+                throw new IOException($"{path} is held by another program.", lockError);
+            // Reads and writes of a regular file take no notice of the flag, so it is cleared only where that is a
+            // plain call: on Apple's processors, the call takes its argument where a plain import does not put it.
+            if (OperatingSystem.IsLinux() && fcntl(descriptor, GetFlags, 0) is int current and >= 0)
+                _ = fcntl(descriptor, SetFlags, current & ~NonBlocking);
+            return new FileStream(handle, access, bufferSize: 0);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Of the kinds that the runtime's own open throws, by which callers tell a missing file.</summary>
+    static Exception Refusal(string path, int error)
+    {
+        string message = $"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}";
+        return error switch
+        {
+            // What a named pipe that nobody reads gives an open for writing.
+            NoReader => NotARegularFile(path),
+            NoSuchEntry when Directory.Exists(Path.GetDirectoryName(path)) => new FileNotFoundException(message, path),
+            NoSuchEntry or NotAFolder => new DirectoryNotFoundException(message),
+            NotPermitted or AccessDenied => new UnauthorizedAccessException(message),
+            _ => new IOException(message, error),
+        };
+    }
+
+    static IOException NotARegularFile(string path) => new($"{path} is not a regular file, so it is not opened.");
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int flock(int descriptor, int operation);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int fcntl(int descriptor, int command, int argument);
+
     [DllImport("libc", SetLastError = true)]
     static extern int statx(
         int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint fields, ref byte status);
 
     [DllImport("libc", SetLastError = true)]
-    static extern int stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte status);
+    static extern int fstat(int descriptor, ref byte status);
 
     /// <summary>The call that gives the same layout as on Apple's own processors.</summary>
-    [DllImport("libc", EntryPoint = "stat$INODE64", SetLastError = true)]
-    static extern int statOnIntelMac([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte status);
+    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    static extern int fstatOnIntelMac(int descriptor, ref byte status);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Vantor.Analysis;
 
@@ -33,11 +34,22 @@ public class LocalAnalyticsTests : EngineTest
         Assert.Equal("Event99", (string?)Read("events.jsonl").Last()["name"]);
     }
 
-    [Fact]
-    public void An_unwritable_folder_costs_one_warning()
+    [Theory]
+    [InlineData("a file in the folder's place")]
+    [InlineData("a named pipe in the file's place")]
+    public void An_unwritable_file_costs_one_warning_and_holds_nothing_up(string obstacle)
     {
-        File.WriteAllText(Folder, "a file in the folder's place");
-        var file = new EventFile(Path.Combine(Folder, "events.jsonl"));
+        string path = Path.Combine(Folder, "events.jsonl");
+        if (obstacle == "a file in the folder's place")
+        {
+            File.WriteAllText(Folder, obstacle);
+        }
+        else
+        {
+            Directory.CreateDirectory(Folder);
+            Assert.Equal(0, mkfifo(path, Convert.ToUInt32("600", 8)));
+        }
+        var file = new EventFile(path);
 
         file.Append("One", []);
         file.Append("Two", []);
@@ -48,4 +60,7 @@ public class LocalAnalyticsTests : EngineTest
 
     static IEnumerable<JsonNode> Read(string file) =>
         File.ReadAllLines(Path.Combine(Folder, file)).Select(line => JsonNode.Parse(line)!);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 }

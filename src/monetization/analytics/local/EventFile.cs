@@ -62,7 +62,8 @@ public sealed class EventFile
             file.Directory!.Create();
             if (file.Exists && file.Length + bytes.Length > limitBytes)
                 File.Move(path, path + ".old", overwrite: true);
-            File.AppendAllBytes(path, bytes);
+            using FileStream appended = RegularFile.OpenAppend(path);
+            appended.Write(bytes);
         }
         catch (Exception error)
         {
