@@ -837,9 +837,9 @@ public class DiskFaultTests : GameTest
                 Directory.Delete(path);
             else
             {
-                // Opened at both ends, which returns at once, a pipe lets go of an open that waits on it.
-                if (RegularFile.KindOf(path) == FileKind.Pipe)
-                    close(open(path, ReadWrite | NonBlocking));
+                // Opened at both ends, which returns at once, a pipe lets go of an open that waits on it; for
+                // anything else the open does no harm.
+                close(open(path, ReadWrite | NonBlocking));
                 File.Delete(path);
             }
             File.Move(path + ".away", path);
