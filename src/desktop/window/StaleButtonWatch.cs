@@ -15,7 +15,7 @@ sealed unsafe class StaleButtonWatch
     const uint LeftButtonDown = 0x0201;
     const uint LeftButtonDoubleClick = 0x0203;
 
-    // Static, since the hook of the window's messages carries no context worth the trouble.
+    // Static, as the hook of the window's messages is a plain function of the process.
     static StaleButtonWatch? watching;
 
     readonly Window window;
