@@ -54,13 +54,22 @@ public class PlayByHandTests
     }
 
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_held_drag_steers_the_tank(bool underWindowManager)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_held_drag_steers_the_tank_also_the_first_after_one_let_go_while_minimised(
+        bool underWindowManager, bool afterOneLetGoWhileMinimised)
     {
         using var game = OpenTheMenu(underWindowManager);
         game.Tap(PlayButton);
         game.WaitForLog("change state Playing");
+        if (afterOneLetGoWhileMinimised)
+        {
+            game.LetGoWhileMinimised(new Vector2(270, 700), new Vector2(200, 700));
+            game.WaitForLog("show view:GamePauseView");
+            game.Press("Escape");
+            game.WaitUntil(() => Moves(game), "the fight to go on");
+        }
 
         float before = TankAt(game.Screenshot());
         game.Drag(new Vector2(270, 700), new Vector2(120, 700), milliseconds: 500);
@@ -146,8 +155,11 @@ public class PlayByHandTests
         game.Quit();
     }
 
-    [WindowFact]
-    public void A_press_let_go_while_minimised_leaves_the_next_instant_tap_its_click_in_the_menu_and_in_a_fight()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_let_go_while_minimised_leaves_the_next_taps_their_clicks_in_the_menu_and_in_a_fight(
+        bool leftOnTheButton)
     {
         const string Paused = "show view:GamePauseView";
         using var game = new RealGame(underWindowManager: true);
@@ -156,15 +168,18 @@ public class PlayByHandTests
         game.Launch();
         game.WaitForLog("Add coin :300");
 
-        game.LetGoWhileMinimised(new Vector2(270, 150), new Vector2(270, 160));
-        game.Tap(FireRateButton);
+        // The pointer is left on the button while the window is away and taps there as it stands, or goes there after.
+        game.LetGoWhileMinimised(new Vector2(270, 150), new Vector2(270, 160), leftOnTheButton ? FireRateButton : null);
+        game.Tap(leftOnTheButton ? null : FireRateButton);
         Assert.True(game.Logs("Cost : 60", within: AMoment), "The tap on the upgrade was lost.");
+        game.Click(leftOnTheButton ? null : FireRateButton);
+        Assert.True(game.Logs("Cost : 80", within: AMoment), "The held tap on the upgrade was lost.");
 
         game.Tap(PlayButton);
         game.WaitForLog("change state Playing");
-        game.LetGoWhileMinimised(new Vector2(270, 700), new Vector2(200, 700));
+        game.LetGoWhileMinimised(new Vector2(270, 700), new Vector2(200, 700), leftOnTheButton ? ResumeButton : null);
         game.WaitForLog(Paused);
-        game.Tap(ResumeButton);
+        game.Tap(leftOnTheButton ? null : ResumeButton);
         // Back in the fight, the key pauses it again; in the pause window, it would resume.
         Thread.Sleep(500);
         game.Press("Escape");
@@ -172,6 +187,27 @@ public class PlayByHandTests
             SpinWait.SpinUntil(() => game.Log.Count(line => line.Contains(Paused)) == 2, AMoment),
             "The tap on Resume was lost.");
         game.Quit();
+    }
+
+    [WindowFact]
+    public void A_press_held_while_the_window_is_minimised_and_given_back_buys_nothing_when_let_go_on_the_upgrade()
+    {
+        using var game = new RealGame(underWindowManager: true);
+        Repository.CopyEarlierSavesTo(game.DataFolder);
+        game.Launch();
+        game.WaitForLog("Add coin :300");
+
+        game.Hold(FireRateButton);
+        game.Minimise();
+        game.Restore();
+        game.LetGo();
+        game.Tap(FireRateButton);
+        game.WaitForLog("Cost : 60");
+        game.WaitForFrames();
+        game.Quit();
+
+        using var next = new HeadlessGame(game.DataFolder, [Repository.Content]);
+        Assert.Equal(5, BrakmorSys.Ins.tank.attack_speed_level);
     }
 
     [WindowTheory]

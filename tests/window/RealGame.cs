@@ -111,11 +111,14 @@ sealed class RealGame : IDisposable
         string Describe() => $"{what}; the log:\n{string.Join('\n', output)}";
     }
 
-    /// <summary>The button is held for a moment, as a hand would hold it.</summary>
-    public void Click(Vector2 at) => Send($"{MoveTo(at)} sleep 0.05 mousedown 1 sleep 0.12 mouseup 1");
+    /// <summary>The button is held for a moment, as a hand would hold it; with no place, where the pointer stands.</summary>
+    public void Click(Vector2? at) => Send($"{GoTo(at)}mousedown 1 sleep 0.12 mouseup 1");
 
-    /// <summary>Press and release at once, as a touchpad's tap arrives.</summary>
-    public void Tap(Vector2 at) => Send($"{MoveTo(at)} sleep 0.05 click 1");
+    /// <summary>Press and release at once, as a touchpad's tap arrives; with no place, where the pointer stands.</summary>
+    public void Tap(Vector2? at) => Send($"{GoTo(at)}click 1");
+
+    /// <summary>The pointer goes there with no button held.</summary>
+    public void Move(Vector2 to) => Send(MoveTo(to));
 
     /// <summary>A key by its X name, such as "Escape", pressed and released.</summary>
     public void Press(string key) => Send($"key --window {window} {key}");
@@ -153,17 +156,23 @@ sealed class RealGame : IDisposable
     /// <summary>Goes there with the button down, and leaves it down.</summary>
     public void Hold(Vector2 at) => Send($"{MoveTo(at)} mousedown 1");
 
+    /// <summary>Lets go of the button where the pointer stands, once a window given back has settled.</summary>
+    public void LetGo() => Send("sleep 0.5 mouseup 1");
+
     /// <summary>Only a window manager can minimise a window, and give it back.</summary>
     public void Minimise() => Send($"windowminimize --sync {window}");
 
     public void Restore() => Send($"windowactivate --sync {window}");
 
-    /// <summary>Presses and drags, minimises the window, lets go while it is away, and gives the window back.</summary>
-    public void LetGoWhileMinimised(Vector2 from, Vector2 to)
+    /// <summary>
+    /// Presses and drags, minimises the window, lets go while it is away, and gives the window back. The pointer may
+    /// go elsewhere while it is away, and stand there when it comes back.
+    /// </summary>
+    public void LetGoWhileMinimised(Vector2 from, Vector2 to, Vector2? releaseAt = null)
     {
         Send($"{MoveTo(from)} mousedown 1 sleep 0.12 {MoveTo(to)} sleep 0.2");
         Minimise();
-        Send("sleep 0.3 mouseup 1 sleep 0.3");
+        Send($"sleep 0.3 {(releaseAt is { } away ? MoveTo(away) + " sleep 0.1 " : "")}mouseup 1 sleep 0.3");
         Restore();
         // The window manager takes a moment to give the window back, and a pointer that moves over it meanwhile leaves
         // it without the focus.
@@ -312,6 +321,8 @@ sealed class RealGame : IDisposable
         window = box.Success ? Convert.ToUInt64(box.Groups[1].Value, 16).ToString() : "";
         return box.Success;
     }
+
+    string GoTo(Vector2? at) => at is { } place ? $"{MoveTo(place)} sleep 0.05 " : "";
 
     string MoveTo(Vector2 at) => $"mousemove --window {window} {(int)at.X} {(int)at.Y}";
 

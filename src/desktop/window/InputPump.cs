@@ -39,6 +39,7 @@ sealed unsafe class InputPump(Window window)
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                staleButton.Moved();
                 Post(InputKind.PointerMoved, window.ToPixels(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
@@ -67,7 +68,7 @@ sealed unsafe class InputPump(Window window)
 
     void PostButton(in SDL_MouseButtonEvent button)
     {
-        Vector2 at = window.ToPixels(button.x, button.y);
+        Vector2 at = staleButton.PlaceIfOld() ?? window.ToPixels(button.x, button.y);
         if (staleButton.ReleaseLacksItsPress(button.down))
             Post(InputKind.PointerDown, at);
         Post(button.down ? InputKind.PointerDown : InputKind.PointerUp, at);

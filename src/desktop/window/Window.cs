@@ -110,6 +110,12 @@ sealed unsafe class Window : IDisposable
     /// <summary>Pixels for each of the window's own units, in which the pointer is told.</summary>
     public float Density => SDL_GetWindowPixelDensity(window) is var density and > 0 ? density : 1;
 
+    public SDL_WindowID Id => SDL_GetWindowID(window);
+
+    /// <summary>The system's own handle of it on Windows; none elsewhere.</summary>
+    public nint SystemHandle =>
+        SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_WIN32_HWND_POINTER, 0);
+
     SDL_WindowFlags Flags => SDL_GetWindowFlags(window);
 
     public void Show(Sprite? icon)

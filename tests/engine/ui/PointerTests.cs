@@ -52,6 +52,20 @@ public class PointerTests : CanvasTest
     }
 
     [Fact]
+    public void A_cancel_of_a_press_that_still_lies_over_what_it_pressed_clicks_nothing()
+    {
+        Show("""<Rect name="Button"><Image /></Rect>""");
+        Listen("Button");
+        Post(new InputEvent(InputKind.PointerDown, Middle));
+        heard.Clear();
+
+        Post(new InputEvent(InputKind.Cancelled, Middle));
+        Post(new InputEvent(InputKind.PointerUp, Middle));
+
+        Assert.Equal(["Button.Up"], heard);
+    }
+
+    [Fact]
     public void Filters_groups_and_a_scale_of_nothing_let_the_pointer_through()
     {
         Show("""
