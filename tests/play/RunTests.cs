@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Vantor.AD;
+using Zel.Engine;
 using Zel.Engine.UI;
 
 namespace Brakmor.Play;
@@ -290,6 +292,34 @@ public class RunTests : GameTest
         Player.Drive(run => Steering.Towards(run, Scenes.Find<PropsItem>()), () => Scenes.Find<PropsItem>() is null, 10);
 
         Assert.True(Tank.buff.HasBuff<ShieldBuff>());
+    }
+
+    [Fact]
+    public void A_level_lost_to_the_prop_ball_left_over_tells_less_than_all_of_it_cleared()
+    {
+        // A prop ball first, which the tank cannot destroy, and no revive. The listed balls have the level's least hit
+        // points, six, so that the share's sums are exact.
+        Tune(("props_ball_initial_rate", 1), ("props_ball_hp_factor", 1e6), ("revive_times", 0));
+        Files["Configs/HardestInfoCfg.csv"] = "id,dps,ArgA,ArgB,nlms\n1,10,0,1000,1";
+        Play(level: 6);
+        Ball props = Assert.Single(Run.balls);
+        Tank.Unbeatable.Value = true;
+        Player.Drive(run => Steering.Towards(run, ClosestListedBall()), until: () => Run.balls is [_] && AllSpawned());
+        Assert.Same(props, Assert.Single(Run.balls));
+        // The prop ball's hit points lie outside the share, so every hit point that it counts has been taken.
+        Assert.Equal(1, Run.gameData.process);
+
+        Tank.Unbeatable.Value = false;
+        Player.Drive(Steering.Ram);
+        GameFailView window = Assert.IsType<GameFailView>(Game.Window);
+        Assert.Equal("99%", window.FindBelow<SliderText>()!.Find<Label>()!.Text);
+        Assert.True(window.slider.Value < 1);
+        JsonNode failed = Assert.Single(QuitAndReadEvents("LevelFail"));
+        Assert.Equal(("1", "1"), ((string?)failed["Slider"], (string?)failed["Count"]));
+
+        static Ball? ClosestListedBall() => GameScene.main!.GetClosestEntity<Ball>(
+            Tank.Transform.Position, ball => ball.IsSpawned && !ball.Data.IsPropsBall);
+        static bool AllSpawned() => Run.gameData.BallSpawnIndex == Run.levelInfo.ballDatas.Count;
     }
 
     [Fact]

@@ -19,13 +19,10 @@ public class SliderItem : StageBehaviour
 
 /// <summary>
 /// Writes a slider's value into its label as a whole percentage, from the first change on: rounded to the nearest, or
-/// down where a share that falls short of the whole must never show as 100%.
+/// down, so that a share short of the whole never shows as 100%.
 /// </summary>
 public class SliderText : StageBehaviour
 {
-    /// <summary>Decimals of a percent kept before rounding down, enough to absorb the error of a float share.</summary>
-    const int KeptDecimals = 4;
-
     public Slider? slider;
     public bool roundDown;
 
@@ -39,8 +36,11 @@ public class SliderText : StageBehaviour
     {
         if (!roundDown)
             return share.ToString("0%", CultureInfo.InvariantCulture);
-        // A share of 0.29 is stored as 0.28999999..., which must still show as 29%.
-        double whole = Math.Floor(Math.Round(share * 100d, KeptDecimals));
+        // A share of 0.29 is stored as 0.28999999..., the float nearest to 29%, and shows as 29%. Only the share that
+        // is that nearest float counts as the next percent, and no float short of 1 is the nearest to 100%.
+        double whole = Math.Floor(share * 100d);
+        if ((float)((whole + 1) / 100) == share)
+            whole++;
         return whole.ToString(CultureInfo.InvariantCulture) + "%";
     }
 }

@@ -6,6 +6,8 @@ namespace Brakmor.Tests;
 public class GameFailViewTests : GameTest
 {
     [Theory]
+    [InlineData(1, "99%")]
+    [InlineData(0.9999996, "99%")]
     [InlineData(0.99983, "99%")]
     [InlineData(0.29, "29%")]
     [InlineData(0.5, "50%")]
