@@ -33,10 +33,7 @@ public class PlayByHandTests
     [InlineData(true)]
     public void Each_quick_tap_on_an_upgrade_buys_one_level(bool underWindowManager)
     {
-        using var game = new RealGame(underWindowManager);
-        Repository.CopyEarlierSavesTo(game.DataFolder);
-        game.Launch();
-        game.WaitForLog("Add coin :300");
+        using var game = OpenTheMenuOfTheEarlierSaves(underWindowManager);
 
         game.Tap(FireRateButton);
         game.WaitForLog("Cost : 60");
@@ -190,12 +187,24 @@ public class PlayByHandTests
     }
 
     [WindowFact]
+    public void After_a_press_let_go_while_minimised_a_tap_counts_where_it_was_made_once_the_pointer_has_moved()
+    {
+        using var game = OpenTheMenuOfTheEarlierSaves(underWindowManager: true);
+        game.LetGoWhileMinimised(new Vector2(270, 150), new Vector2(270, 160));
+
+        // Held between two frames, as a slow frame holds it, the game takes the tap with the move that comes after.
+        game.Signal("STOP");
+        game.Tap(FireRateButton);
+        game.Move(new Vector2(270, 150));
+        game.Signal("CONT");
+        Assert.True(game.Logs("Cost : 60", within: AMoment), "The tap was taken where the pointer went on to.");
+        game.Quit();
+    }
+
+    [WindowFact]
     public void A_press_held_while_the_window_is_minimised_and_given_back_buys_nothing_when_let_go_on_the_upgrade()
     {
-        using var game = new RealGame(underWindowManager: true);
-        Repository.CopyEarlierSavesTo(game.DataFolder);
-        game.Launch();
-        game.WaitForLog("Add coin :300");
+        using var game = OpenTheMenuOfTheEarlierSaves(underWindowManager: true);
 
         game.Hold(FireRateButton);
         game.Minimise();
@@ -241,6 +250,16 @@ public class PlayByHandTests
         game.WaitForLog("change state Playing");
         game.WaitForFrames();
         game.Quit();
+    }
+
+    /// <summary>The menu of the earlier saves at level 12, as their pending rewards are paid.</summary>
+    static RealGame OpenTheMenuOfTheEarlierSaves(bool underWindowManager)
+    {
+        var game = new RealGame(underWindowManager);
+        Repository.CopyEarlierSavesTo(game.DataFolder);
+        game.Launch();
+        game.WaitForLog("Add coin :300");
+        return game;
     }
 
     /// <summary>The menu of a player who has won the first level, with its balls held still.</summary>

@@ -30,7 +30,7 @@ sealed unsafe class StaleButtonWatch
         watching = this;
         // Windows' own state of the button never sees that release either, so only its messages show the next press.
         if (OperatingSystem.IsWindows())
-            SDL_SetWindowsMessageHook(&Hear, 0);
+            SDL_SetWindowsMessageHook(&CatchDroppedPress, 0);
     }
 
     enum Phase
@@ -114,7 +114,7 @@ sealed unsafe class StaleButtonWatch
     /// its own, in its turn among the events.
     /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static SDLBool Hear(nint context, MSG* message)
+    static SDLBool CatchDroppedPress(nint context, MSG* message)
     {
         if (message->message is LeftButtonDown or LeftButtonDoubleClick && watching is { } watch
             && message->hwnd == watch.window.SystemHandle && watch.phase is not (Phase.None or Phase.Handed)
