@@ -104,6 +104,31 @@ public class ProgramTests
     }
 
     [WindowFact]
+    public void A_pipe_handed_on_with_its_end_to_read_from_as_well_gets_the_log()
+    {
+        using var game = new RealGame();
+        // Opening the shell's own standard output anew gives a second end of the same pipe, to read from, which the
+        // game then holds beside its standard output, as a launcher that lets it inherit both ends leaves it.
+        game.Prepare = ThroughShell("3</proc/self/fd/1");
+
+        game.Launch();
+        game.WaitForLog("change state Playing");
+        game.Quit();
+    }
+
+    [WindowFact]
+    public void What_stops_a_launch_reaches_a_pipe_handed_on_with_its_end_to_read_from_as_well_and_shows_no_box()
+    {
+        using var game = new RealGame();
+        using var running = DataFolderLock.Take(game.DataFolder);
+        game.Prepare = ThroughShell("3</proc/self/fd/2");
+
+        (int exitCode, string errors) = game.RunToEnd(withDisplay: true);
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"Brakmor: the game is already running with the data folder {game.DataFolder}", errors.Trim());
+    }
+
+    [WindowFact]
     public void A_driver_that_lacks_an_OpenGL_function_is_told_as_one_without_OpenGL_3_3()
     {
         using var screen = new VirtualScreen();
