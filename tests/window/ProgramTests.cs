@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Brakmor.Desktop;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brakmor.Tests;
 
@@ -61,14 +63,19 @@ public class ProgramTests
     {
         using var game = new RealGame();
         using var running = DataFolderLock.Take(game.DataFolder);
+        using var folder = new TemporaryFolder();
+        string started = folder.PathOf("started");
         // As a launcher may start it: standard error goes to the null device, or is closed, and where standard output
         // is closed as well, the runtime's pipe takes both numbers.
-        game.Prepare = ThroughShell(redirection);
+        game.Prepare = ThroughShell(redirection, $"echo $$ > '{started}'");
 
         // Without a display the box cannot show, and the launch ends at once all the same.
         Assert.Equal((1, ""), game.RunToEnd(withDisplay: false));
 
         game.LaunchToMessageBox();
+        // The message is not written into the runtime's pipe either, where standard error became its end to write on:
+        // the runtime's thread has read no more than its own few bytes, and the message alone is longer.
+        Assert.InRange(ReadFromTheRuntimesPipe(int.Parse(File.ReadAllText(started))), 0, 50);
         game.Press("Return");
         Assert.Equal(1, game.WaitForEnd());
 
@@ -129,6 +136,21 @@ public class ProgramTests
     }
 
     [WindowFact]
+    public void A_launch_whose_standard_output_refuses_every_write_plays_and_quits_in_order()
+    {
+        using var game = new RealGame();
+        using SafeFileHandle refusing = SealedAgainstWriting();
+        game.Prepare = ThroughShell($">/proc/{Environment.ProcessId}/fd/{refusing.DangerousGetHandle()}");
+
+        game.Launch();
+        game.Drag(new Vector2(270, 700), new Vector2(200, 640), milliseconds: 150);
+        game.WaitForFrames();
+        game.Quit();
+
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(game.DataFolder, "GameData")));
+    }
+
+    [WindowFact]
     public void A_driver_that_lacks_an_OpenGL_function_is_told_as_one_without_OpenGL_3_3()
     {
         using var screen = new VirtualScreen();
@@ -160,6 +182,28 @@ public class ProgramTests
         Assert.Fail("The runtime's thread that reads its pipe is not found.");
         return 0;
     }
+
+    /// <summary>
+    /// A file in memory that takes no byte, every write refused as not permitted: as good a descriptor to write on as
+    /// any until something is written.
+    /// </summary>
+    static SafeFileHandle SealedAgainstWriting()
+    {
+        const uint CloseOnExec = 1;
+        const uint AllowSealing = 2;
+        const int AddSeals = 1033;
+        const int SealWrite = 8;
+        var file = new SafeFileHandle(memfd_create("refusing", CloseOnExec | AllowSealing), ownsHandle: true);
+        Assert.False(file.IsInvalid);
+        Assert.Equal(0, fcntl((int)file.DangerousGetHandle(), AddSeals, SealWrite));
+        return file;
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int memfd_create([MarshalAs(UnmanagedType.LPUTF8Str)] string name, uint flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int fcntl(int descriptor, int command, int argument);
 
     [Theory]
     [InlineData(false, "[Ads] a<b")]
