@@ -11,7 +11,7 @@ public static class ConsoleLog
     const string PlainColor = "\e[0m";
 
     static readonly bool OnTerminal = !Console.IsOutputRedirected;
-    static readonly TextWriter Output = StandardDescriptor.IsOurs(StandardDescriptor.Output)
+    static readonly TextWriter Output = StandardDescriptor.WasGivenForWriting(StandardDescriptor.Output)
         ? new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = true }
         : TextWriter.Null;
 

@@ -17,7 +17,7 @@ static partial class FailureReport
     const uint FileOnDisk = 1;
     const uint Pipe = 3;
 
-    static readonly TextWriter Errors = StandardDescriptor.IsOurs(StandardDescriptor.Error)
+    static readonly TextWriter Errors = StandardDescriptor.WasGivenForWriting(StandardDescriptor.Error)
         ? new StreamWriter(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true }
         : TextWriter.Null;
 
@@ -48,7 +48,7 @@ static partial class FailureReport
     /// </summary>
     internal static bool IsRead(int descriptor)
     {
-        if (!StandardDescriptor.IsOurs(descriptor))
+        if (!StandardDescriptor.WasGivenForWriting(descriptor))
             return false;
         // What cannot be told keeps to standard error alone, as it was.
         return RegularFile.KindOf(descriptor) switch

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Brakmor.Desktop;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brakmor.Tests;
 
@@ -61,14 +63,19 @@ public class ProgramTests
     {
         using var game = new RealGame();
         using var running = DataFolderLock.Take(game.DataFolder);
+        using var folder = new TemporaryFolder();
+        string started = folder.PathOf("started");
         // As a launcher may start it: standard error goes to the null device, or is closed, and where standard output
         // is closed as well, the runtime's pipe takes both numbers.
-        game.Prepare = ThroughShell(redirection);
+        game.Prepare = ThroughShell(redirection, $"echo $$ > '{started}'");
 
         // Without a display the box cannot show, and the launch ends at once all the same.
         Assert.Equal((1, ""), game.RunToEnd(withDisplay: false));
 
         game.LaunchToMessageBox();
+        // The message is not written into the runtime's pipe either, where standard error became its end to write on:
+        // the runtime's thread has read no more than its own few bytes, and the message alone is longer.
+        Assert.InRange(ReadFromTheRuntimesPipe(int.Parse(File.ReadAllText(started))), 0, 50);
         game.Press("Return");
         Assert.Equal(1, game.WaitForEnd());
 
@@ -98,6 +105,46 @@ public class ProgramTests
         // on, the native libraries' own chatter reaches it, which the game has no say in.)
         if (outputIsThePipesEndToWriteOn)
             Assert.InRange(ReadFromTheRuntimesPipe(int.Parse(File.ReadAllText(started))), 0, 100);
+        game.Quit();
+
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(game.DataFolder, "GameData")));
+    }
+
+    [WindowFact]
+    public void A_pipe_handed_on_with_its_end_to_read_from_as_well_gets_the_log()
+    {
+        using var game = new RealGame();
+        // Opening the shell's own standard output anew gives a second end of the same pipe, to read from, which the
+        // game then holds beside its standard output, as a launcher that lets it inherit both ends leaves it.
+        game.Prepare = ThroughShell("3</proc/self/fd/1");
+
+        game.Launch();
+        game.WaitForLog("change state Playing");
+        game.Quit();
+    }
+
+    [WindowFact]
+    public void What_stops_a_launch_reaches_a_pipe_handed_on_with_its_end_to_read_from_as_well_and_shows_no_box()
+    {
+        using var game = new RealGame();
+        using var running = DataFolderLock.Take(game.DataFolder);
+        game.Prepare = ThroughShell("3</proc/self/fd/2");
+
+        (int exitCode, string errors) = game.RunToEnd(withDisplay: true);
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"Brakmor: the game is already running with the data folder {game.DataFolder}", errors.Trim());
+    }
+
+    [WindowFact]
+    public void A_launch_whose_standard_output_refuses_every_write_plays_and_quits_in_order()
+    {
+        using var game = new RealGame();
+        using SafeFileHandle refusing = SealedAgainstWriting();
+        game.Prepare = ThroughShell($">/proc/{Environment.ProcessId}/fd/{refusing.DangerousGetHandle()}");
+
+        game.Launch();
+        game.Drag(new Vector2(270, 700), new Vector2(200, 640), milliseconds: 150);
+        game.WaitForFrames();
         game.Quit();
 
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(game.DataFolder, "GameData")));
@@ -135,6 +182,28 @@ public class ProgramTests
         Assert.Fail("The runtime's thread that reads its pipe is not found.");
         return 0;
     }
+
+    /// <summary>
+    /// A file in memory that takes no byte, every write refused as not permitted: as good a descriptor to write on as
+    /// any until something is written.
+    /// </summary>
+    static SafeFileHandle SealedAgainstWriting()
+    {
+        const uint CloseOnExec = 1;
+        const uint AllowSealing = 2;
+        const int AddSeals = 1033;
+        const int SealWrite = 8;
+        var file = new SafeFileHandle(memfd_create("refusing", CloseOnExec | AllowSealing), ownsHandle: true);
+        Assert.False(file.IsInvalid);
+        Assert.Equal(0, fcntl((int)file.DangerousGetHandle(), AddSeals, SealWrite));
+        return file;
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int memfd_create([MarshalAs(UnmanagedType.LPUTF8Str)] string name, uint flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int fcntl(int descriptor, int command, int argument);
 
     [Theory]
     [InlineData(false, "[Ads] a<b")]
