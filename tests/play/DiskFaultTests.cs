@@ -4,6 +4,7 @@ using System.Runtime.Serialization;
 using System.Security.Cryptography;
 using System.Text;
 using GameSystems;
+using Microsoft.Win32.SafeHandles;
 using Zel.Serialize;
 
 namespace Brakmor.Play;
@@ -57,11 +58,7 @@ public class DiskFaultTests : GameTest
 
     static readonly string[] OutsideFiles = ["x/notes.txt", "x/notes.txt.tmp", "x/config", "x/config.tmp"];
 
-    /// <summary>The steps of writing one file; the folder's flush is a step of the set.</summary>
-    static IEnumerable<AtomicFile.Step> FileSteps =>
-        Enum.GetValues<AtomicFile.Step>().Where(step => step != AtomicFile.Step.FlushFolder);
-
-    public static TheoryData<AtomicFile.Step> Steps => [.. FileSteps];
+    public static TheoryData<AtomicFile.Step> Steps => [.. AtomicFile.WriteSteps];
 
     public static TheoryData<string, AtomicFile.Step> StepsOfEachFile
     {
@@ -70,7 +67,7 @@ public class DiskFaultTests : GameTest
             var steps = new TheoryData<string, AtomicFile.Step>();
             foreach (string file in new[] { WalletFile, ProgressFile, Journal })
             {
-                foreach (AtomicFile.Step step in FileSteps)
+                foreach (AtomicFile.Step step in AtomicFile.WriteSteps)
                     steps.Add(file, step);
             }
             steps.Add(SaveFolder, AtomicFile.Step.FlushFolder);
@@ -94,6 +91,7 @@ public class DiskFaultTests : GameTest
     static readonly (int, double, double) EarlierSave = (12, 1234.5, 465.5);
     static readonly (int, double, double) CommittedSave = (12, 1700, 0);
     static readonly (int, double, double) EarlierWithoutTheWallet = (12, 0, 465.5);
+    static readonly (int, double, double) CommittedWithoutTheWallet = (13, 0, 465.5);
 
     /// <summary>
     /// Every state in which a launch may find the saves: how it is arranged, with what stands in a file's place if
@@ -109,9 +107,8 @@ public class DiskFaultTests : GameTest
         ["staged content lost"] = new(test => test.CommitAndDrop(ProgressFile + ".tmp"), EarlierSave, null),
         ["committed content that cannot be deserialised"] = new(
             test => test.CommitAWalletThatCannotBeRead(),
-            EarlierWithoutTheWallet,
-            SaveTroubleKind.SetAside,
-            Refusing: test => test.RefuseOnce(WalletFile)),
+            CommittedWithoutTheWallet,
+            SaveTroubleKind.EarlierKept),
         ["the journal damaged"] = new(
             test =>
             {
@@ -124,12 +121,14 @@ public class DiskFaultTests : GameTest
             test => test.CommitASaveThatNoFileHasTaken(),
             Fresh,
             SaveTroubleKind.CannotRead,
-            Obstruct: test => test.Obstruct(Journal, Obstacle.HeldByAnotherProgram)),
+            Obstruct: test => test.Obstruct(Journal, Obstacle.HeldByAnotherProgram),
+            NothingWritten: true),
         ["a pipe or device as the journal"] = new(
             test => test.CommitASaveThatNoFileHasTaken(),
             Fresh,
             SaveTroubleKind.CannotRead,
-            Obstruct: test => test.Obstruct(Journal, Obstacle.NamedPipe)),
+            Obstruct: test => test.Obstruct(Journal, Obstacle.NamedPipe),
+            NothingWritten: true),
         ["a folder as the journal"] = new(
             test =>
             {
@@ -140,9 +139,16 @@ public class DiskFaultTests : GameTest
             SaveTroubleKind.CannotWrite),
         ["a staged file that cannot be read for now"] = new(
             test => test.CommitASaveThatNoFileHasTaken(placing: WalletFile),
-            (1, 1700, 0),
+            Fresh,
             SaveTroubleKind.CannotRead,
-            Obstruct: test => test.Obstruct(ProgressFile + ".tmp", Obstacle.Folder)),
+            Obstruct: test => test.Obstruct(ProgressFile + ".tmp", Obstacle.Folder),
+            NothingWritten: true),
+        ["committed content that cannot be deserialised, beside a replacement refused"] = new(
+            test => test.CommitAWalletThatCannotBeRead(),
+            CommittedWithoutTheWallet,
+            SaveTroubleKind.CannotRead,
+            Refusing: test => test.RefuseOnce(ProgressFile),
+            NothingWritten: true),
         ["a replacement refused"] = new(
             test => test.CommitASaveThatNoFileHasTaken(),
             CommittedSave,
@@ -156,11 +162,20 @@ public class DiskFaultTests : GameTest
             },
             EarlierSave,
             null),
+        ["a folder at a staged name"] = new(
+            test =>
+            {
+                test.Earlier();
+                Directory.CreateDirectory(test.DataPath(WalletFile + ".tmp"));
+            },
+            EarlierSave,
+            SaveTroubleKind.CannotWrite),
         ["a plain file held, or a pipe"] = new(
             test => test.Earlier(),
-            EarlierWithoutTheWallet,
+            Fresh,
             SaveTroubleKind.CannotRead,
-            Obstruct: test => test.HeldByAnotherProgram(WalletFile)),
+            Obstruct: test => test.HeldByAnotherProgram(WalletFile),
+            NothingWritten: true),
         ["a plain file damaged"] = new(
             test =>
             {
@@ -169,6 +184,16 @@ public class DiskFaultTests : GameTest
             },
             EarlierWithoutTheWallet,
             SaveTroubleKind.SetAside),
+        ["a plain file damaged that cannot be renamed"] = new(
+            test =>
+            {
+                test.Earlier();
+                File.WriteAllBytes(test.DataPath(WalletFile), new byte[300]);
+            },
+            EarlierWithoutTheWallet,
+            SaveTroubleKind.CannotRead,
+            Refusing: test => test.RefuseOnce(WalletFile, AtomicFile.Step.MoveAside),
+            NothingWritten: true),
         ["a full disk or no folder"] = new(
             test => test.Earlier(),
             EarlierSave,
@@ -185,17 +210,111 @@ public class DiskFaultTests : GameTest
         SaveState expected = SaveStates[state];
 
         expected.Arrange(this);
+        Dictionary<string, byte[]>? arranged = expected.NothingWritten ? SavedBytes() : null;
         using (IDisposable? obstruction = expected.Obstruct?.Invoke(this))
         {
             LaunchWithin(seconds: 60, obstruction, prepare: _ => expected.Refusing?.Invoke(this));
             Assert.Equal(expected.Played, Played);
-            Host.Run(6);
-            BinarySerializer.WaitForSaves();
-            Host.Step();
-            Assert.Equal(expected.Told, Notice.Told?.Kind);
-            Assert.Equal(expected.Told is not null, Notice.panel.SceneObject.Active);
-            QuitAndTakeErrors();
         }
+        // What kept the saves from being read is gone by the first save, which must still write nothing.
+        Host.Run(6);
+        BinarySerializer.WaitForSaves();
+        Host.Step();
+        Assert.Equal(expected.Told, Notice.Told?.Kind);
+        Assert.Equal(expected.Told is not null, Notice.panel.SceneObject.Active);
+        QuitAndTakeErrors();
+        if (arranged is not null)
+            Assert.Equal(arranged, SavedBytes());
+    }
+
+    /// <summary>The states that the sweep of failing calls starts from: the plain set, and each with a committed save.
+    /// </summary>
+    public static TheoryData<string, bool> SweptStates
+    {
+        get
+        {
+            var states = new TheoryData<string, bool>();
+            foreach (string state in new[]
+            {
+                "staged, not committed", "committed, none replaced", "half replaced",
+                "all replaced with the journal left", "committed content that cannot be deserialised",
+            })
+            {
+                states.Add(state, false);
+                states.Add(state, true);
+            }
+            return states;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SweptStates))]
+    public void Any_call_to_the_disk_failing_at_a_launch_or_its_save_leaves_the_newest_save_or_the_one_before_it(
+        string state, bool lasting)
+    {
+        SaveState arranged = SaveStates[state];
+        (int, double, double) newest = arranged.Played;
+        int calls = CallsOfALaunchAndItsSave(arranged);
+        Assert.True(calls > 10, $"Only {calls} calls were counted.");
+
+        for (int failing = 0; failing < calls; failing++)
+        {
+            ArrangeAfresh(arranged);
+            byte[] earlierWallet = File.ReadAllBytes(DataPath(WalletFile));
+            var disk = new FailingDisk(failing, lasting);
+            Launch(prepare: _ => AtomicFile.BeforeStep = disk.Call);
+            Host.Step();
+            ((int, double, double) played, SaveTrouble? told) = (Played, Notice.Told);
+            (int, double, double) saved = SaveAChange();
+            QuitAndTakeErrors();
+            disk.CutThePower(DataPath(SaveFolder));
+
+            Launch();
+            (int, double, double) after = Played;
+            QuitAndTakeErrors();
+            string failed = $"With {disk.Failed} failing{(lasting ? " from then on" : "")}, the launch played "
+                + $"{played}, told {told?.Kind}, and saved {saved}; the next played {after}.";
+            // A launch that cannot tell what the saves hold plays none of them, and says so.
+            Assert.True(played == newest || (played == Fresh && told?.Kind == SaveTroubleKind.CannotRead), failed);
+            Assert.True(after == newest || (played == newest && after == saved), failed);
+            if (newest == CommittedWithoutTheWallet)
+            {
+                // The only wallet that can be read is kept.
+                Assert.True(
+                    Directory.GetFiles(DataPath(SaveFolder))
+                        .Any(path => File.ReadAllBytes(path).AsSpan().SequenceEqual(earlierWallet)),
+                    failed);
+            }
+        }
+    }
+
+    /// <summary>How many calls to the disk a launch from that state makes, with its save and its quit.</summary>
+    int CallsOfALaunchAndItsSave(SaveState arranged)
+    {
+        ArrangeAfresh(arranged);
+        int calls = 0;
+        Launch(prepare: _ => AtomicFile.BeforeStep = (_, _) => calls++);
+        SaveAChange();
+        QuitAndTakeErrors();
+        return calls;
+    }
+
+    void ArrangeAfresh(SaveState arranged)
+    {
+        QuitAndTakeErrors();
+        if (Directory.Exists(DataPath(SaveFolder)))
+            Directory.Delete(DataPath(SaveFolder), recursive: true);
+        arranged.Arrange(this);
+    }
+
+    /// <summary>Changes both saves, and saves them; gives what is then played.</summary>
+    static (int, double, double) SaveAChange()
+    {
+        Progress.GameLevelUp();
+        EconomicSystem.Ins.AddCoin(1);
+        GameManager.Ins.Save();
+        BinarySerializer.WaitForSaves();
+        return Played;
     }
 
     [Theory]
@@ -354,13 +473,13 @@ public class DiskFaultTests : GameTest
     {
         CommitASaveThatNoFileHasTaken(placing: WalletFile);
 
-        // The wallet holds its new content already, so the old progress must not be read beside it: the launch plays
-        // without the progress, and saves nothing.
+        // The wallet holds its new content already, and the old progress must not be read beside it: the launch
+        // reads neither, and saves nothing.
         using (IDisposable obstruction = Obstruct(ProgressFile + ".tmp", obstacle))
         {
             LaunchWithin(seconds: 60, obstruction);
             IEnumerable<string> errors = QuitAndTakeErrors().Select(error => error.Text);
-            Assert.Equal(["读取BrakmorSys数据异常"], errors.Where(error => error.StartsWith("读取")));
+            Assert.Equal(["读取EconomicSystem数据异常", "读取BrakmorSys数据异常"], errors.Where(error => error.StartsWith("读取")));
         }
         Launch();
 
@@ -368,28 +487,47 @@ public class DiskFaultTests : GameTest
         Assert.False(File.Exists(DataPath(Journal)));
     }
 
-    [Fact]
-    public void Committed_content_that_cannot_be_read_back_is_set_aside_and_the_good_file_outlives_the_saves_after_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Committed_content_that_cannot_be_read_back_replaces_nothing_and_the_good_file_outlives_the_saves_after_it(
+        bool movedAsideAtTheNextLaunch)
     {
         CommitAWalletThatCannotBeRead();
+        byte[] good = File.ReadAllBytes(DataPath(WalletFile));
+        if (movedAsideAtTheNextLaunch)
+        {
+            // Until the good file can be moved aside, nothing is written; the next launch finishes the save.
+            Launch(prepare: _ => RefuseOnce(WalletFile, AtomicFile.Step.MoveAside));
+            Assert.Equal(CommittedWithoutTheWallet, Played);
+            Host.Run(6);
+            BinarySerializer.WaitForSaves();
+            Host.Step();
+            Assert.Equal(SaveTroubleKind.CannotRead, Notice.Told?.Kind);
+            QuitAndTakeErrors();
+            Assert.Equal(good, File.ReadAllBytes(DataPath(WalletFile)));
+        }
 
-        // The finish is refused once, at launch; the saves after it go through.
-        Launch(prepare: _ => RefuseOnce(WalletFile));
-        Assert.Equal((12, 0), Standing);
+        Launch();
+        Assert.Equal(CommittedWithoutTheWallet, Played);
         Host.Run(6);
         BinarySerializer.WaitForSaves();
         Host.Step();
         (double live, SaveTrouble? told) = (Wallet, Notice.Told);
         QuitAndTakeErrors();
 
-        EconomicModel? good = BinarySerializer.LoadData<EconomicModel>(DataPath(WalletFile + ".previous"));
-        Assert.Equal((1234.5, 7), (good?.coin, good?.diamond));
-        Assert.True(File.Exists(DataPath(WalletFile + ".tmp.unreadable")));
+        Assert.Equal(good, File.ReadAllBytes(DataPath(WalletFile + ".previous")));
+        Assert.Throws<SerializationException>(
+            () => BinarySerializer.LoadData<EconomicModel>(DataPath(WalletFile + ".tmp.unreadable")));
         Assert.Equal(live, BinarySerializer.LoadData<EconomicModel>(DataPath(WalletFile))!.coin);
+        Assert.Equal(13, BinarySerializer.LoadData<BrakmorModel>(DataPath(ProgressFile))!.GameLevel);
         Assert.False(File.Exists(DataPath(Journal)));
         Assert.Equal(
             new SaveTrouble(
-                SaveTroubleKind.SetAside, DataPath(SaveFolder), "EconomicSystem.data", "EconomicSystem.data.previous"),
+                SaveTroubleKind.EarlierKept,
+                DataPath(SaveFolder),
+                "EconomicSystem.data",
+                "EconomicSystem.data.previous"),
             told);
     }
 
@@ -464,7 +602,11 @@ public class DiskFaultTests : GameTest
     [Fact]
     public void No_kind_of_write_failure_stops_a_first_launch()
     {
-        Launch(prepare: _ => AtomicFile.BeforeStep = (_, _) => throw new ArgumentOutOfRangeException("length"));
+        Launch(prepare: _ => AtomicFile.BeforeStep = (step, _) =>
+        {
+            if (AtomicFile.WriteSteps.Contains(step))
+                throw new ArgumentOutOfRangeException("length");
+        });
 
         Assert.True(Game.InLevel);
         Assert.All(QuitAndTakeErrors(), error => Assert.Contains("could not be saved", error.Text));
@@ -496,6 +638,10 @@ public class DiskFaultTests : GameTest
     [InlineData(SaveTroubleKind.CannotWrite, "Your progress is not being saved", "The game cannot write to")]
     [InlineData(SaveTroubleKind.CannotSerialise, "Your progress is not being saved", "could not prepare its save")]
     [InlineData(SaveTroubleKind.SetAside, "Your wallet could not be read", "kept as EconomicSystem.data.unreadable in")]
+    [InlineData(
+        SaveTroubleKind.EarlierKept,
+        "Your wallet could not be read",
+        "The one before it is kept as EconomicSystem.data.previous in")]
     public void Each_trouble_with_the_saves_is_told_once_in_the_window_in_its_own_words_and_play_goes_on(
         SaveTroubleKind kind, string title, string words)
     {
@@ -510,6 +656,11 @@ public class DiskFaultTests : GameTest
         {
             if (kind == SaveTroubleKind.SetAside)
                 File.WriteAllText(DataPath(WalletFile), "coins = 99");
+            if (kind == SaveTroubleKind.EarlierKept)
+            {
+                Directory.Delete(DataPath(SaveFolder), recursive: true);
+                CommitAWalletThatCannotBeRead();
+            }
             Launch();
         }
         if (kind == SaveTroubleKind.CannotWrite)
@@ -542,6 +693,31 @@ public class DiskFaultTests : GameTest
         Assert.False(notice.panel.SceneObject.Active);
         Assert.Single(LogLines, line => line.StartsWith("The player is told", StringComparison.Ordinal));
         Assert.True(Game.InLevel || Game.InMenu);
+        QuitAndTakeErrors();
+    }
+
+    [Fact]
+    public void A_worse_trouble_after_a_save_set_aside_is_told_as_well_and_a_later_one_is_not()
+    {
+        LaunchSaved(level: 7, coins: 25);
+        Quit();
+        File.WriteAllText(DataPath(WalletFile), "coins = 99");
+        Launch();
+        Host.Step();
+        Assert.Equal(SaveTroubleKind.SetAside, Notice.Told?.Kind);
+
+        FailWritesAt(AtomicFile.Step.OpenTemporary);
+        Host.Run(6);
+        BinarySerializer.WaitForSaves();
+        Host.Step();
+        Assert.Equal(SaveTroubleKind.CannotWrite, Notice.Told?.Kind);
+        Assert.Contains("The game cannot write to", Notice.message.Text);
+
+        Progress.AddReward(new UnsavableReward());
+        Host.Run(6);
+        Host.Step();
+        Assert.Equal(SaveTroubleKind.CannotWrite, Notice.Told?.Kind);
+        Assert.Equal(2, LogLines.Count(line => line.StartsWith("The player is told", StringComparison.Ordinal)));
         QuitAndTakeErrors();
     }
 
@@ -601,7 +777,9 @@ public class DiskFaultTests : GameTest
         using (IDisposable obstruction = Obstruct(file, obstacle))
             LaunchWithin(seconds: 60, obstruction);
         Assert.Contains(LogLines, line => line.Contains("will not be saved"));
-        Assert.Single(Host.TakeErrors());
+        Assert.Equal(
+            [$"{DataPath(file)} could not be read", "读取EconomicSystem数据异常", "读取BrakmorSys数据异常"],
+            Host.TakeErrors().Select(error => error.Text.Split(':')[0]));
         Host.Run(6);
         Launch();
         Host.Run(5);
@@ -646,6 +824,10 @@ public class DiskFaultTests : GameTest
 
     static double Pending() => Progress.Rewards.Sum(reward => ((CoinReward)reward).Count);
 
+    /// <summary>By name, what each file of the save folder holds.</summary>
+    Dictionary<string, byte[]> SavedBytes() => Directory.GetFiles(DataPath(SaveFolder))
+        .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+
     static SaveNotice Notice => GameUIManager.Ins.FindBelow<SaveNotice>()!;
 
     /// <summary>The two saves of an earlier release, and the real content that they were played with.</summary>
@@ -678,16 +860,17 @@ public class DiskFaultTests : GameTest
         Earlier();
         Launch();
         EconomicSystem.Ins.Coin.Value = double.NaN;
+        Progress.GameLevelUp();
         CommitTheNextSave();
     }
 
     /// <summary>The first replacement of that file is refused, as by a virus scanner that holds it a moment.</summary>
-    void RefuseOnce(string file)
+    void RefuseOnce(string file, AtomicFile.Step refusing = AtomicFile.Step.Replace)
     {
         bool refused = false;
         AtomicFile.BeforeStep = (step, path) =>
         {
-            if (!refused && step == AtomicFile.Step.Replace && path == DataPath(file))
+            if (!refused && step == refusing && path == DataPath(file))
             {
                 refused = true;
                 throw new UnauthorizedAccessException("Held by a virus scanner");
@@ -852,13 +1035,65 @@ public class DiskFaultTests : GameTest
         static extern int close(int handle);
     }
 
+    /// <summary>
+    /// Fails one call to the disk, counted from the launch, or every call from that one on. A file whose flush failed
+    /// may hold anything after a power cut, so once the game is quit, whatever holds its content is damaged, unless
+    /// the same file was staged again and flushed.
+    /// </summary>
+    sealed class FailingDisk(int failing, bool lasting)
+    {
+        const int ReadOnly = 0;
+
+        readonly Dictionary<string, byte[]> unflushed = [];
+        int calls;
+
+        public string Failed { get; private set; } = "no call";
+
+        public void Call(AtomicFile.Step step, string path)
+        {
+            int call = calls++;
+            bool fails = call == failing || (call > failing && lasting);
+            if (call == failing)
+                Failed = $"call {call}, {step} of {Path.GetFileName(path)},";
+            if (step == AtomicFile.Step.Flush && fails)
+                unflushed[path] = ContentOf(path + ".tmp");
+            else if (step == AtomicFile.Step.Flush)
+                unflushed.Remove(path);
+            if (fails)
+                throw new IOException("Input/output error");
+        }
+
+        public void CutThePower(string folder)
+        {
+            foreach (string path in Directory.GetFiles(folder))
+            {
+                byte[] content = File.ReadAllBytes(path);
+                if (unflushed.Values.Any(lost => lost.AsSpan().SequenceEqual(content)))
+                    File.WriteAllBytes(path, new byte[content.Length]);
+            }
+        }
+
+        /// <summary>Read past the lock that the writer holds on the file.</summary>
+        static byte[] ContentOf(string path)
+        {
+            using var file = new FileStream(new SafeFileHandle(open(path, ReadOnly), ownsHandle: true), FileAccess.Read);
+            using var content = new MemoryStream();
+            file.CopyTo(content);
+            return content.ToArray();
+        }
+
+        [DllImport("libc")]
+        static extern nint open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    }
+
     /// <summary>How a launch finds the saves, and what it should then play and tell.</summary>
     sealed record SaveState(
         Action<DiskFaultTests> Arrange,
         (int, double, double) Played,
         SaveTroubleKind? Told,
         Func<DiskFaultTests, IDisposable>? Obstruct = null,
-        Action<DiskFaultTests>? Refusing = null);
+        Action<DiskFaultTests>? Refusing = null,
+        bool NothingWritten = false);
 
     /// <summary>A reward that cannot be turned into a save: the disk has nothing to do with it.</summary>
     [Serializable]

@@ -60,7 +60,7 @@ public static class BinarySerializer
 
     /// <summary>
     /// As <see cref="SaveToFileAsync"/>, for objects whose files must change together: after a crash at any moment,
-    /// all of them are old or all new, once <see cref="FinishSaves"/> has been given the same journal. A save that
+    /// all of them are old or all new, once a launch has looked at them through the same journal. A save that
     /// fails is told to <paramref name="failed"/>, with the journal's path and why, on whichever thread it failed.
     /// </summary>
     public static void SaveTogetherAsync(
@@ -90,19 +90,6 @@ public static class BinarySerializer
         }).Forget();
     }
 
-    /// <summary>
-    /// Puts in place the files of a save that a crash interrupted after it was committed: those at these paths, which
-    /// are all that the journal may name. Gives, by path, what a file that could not take its place yet is to be read
-    /// as: its committed content, or none where even that cannot be read for now.
-    /// </summary>
-    public static IReadOnlyDictionary<string, CommittedContent> FinishSaves(
-        string journal, IReadOnlyList<string> paths)
-    {
-        WaitForSaves();
-        AtomicFileSet.Recover(journal, paths, out IReadOnlyDictionary<string, CommittedContent> committed);
-        return committed;
-    }
-
     /// <summary>Blocks until every save started so far has ended. Quitting and loading do this themselves.</summary>
     public static void WaitForSaves() => SaveQueue.Wait();
 
@@ -123,15 +110,13 @@ public static class BinarySerializer
     static T? Load<T>(string? path, Func<Stream, T> read) where T : class
     {
         WaitForSaves();
-        if (string.IsNullOrEmpty(path) || AtomicFile.IsMissing(path))
+        if (string.IsNullOrEmpty(path))
             return null;
         // Read whole first, so that a disk's failure is not taken for damaged content.
-        using FileStream file = RegularFile.OpenRead(path);
-        if (file.Length > LargestFile)
-            throw new SerializationException($"{path} holds {file.Length} bytes, far more than any save.");
-        byte[] content = new byte[file.Length];
-        file.ReadExactly(content);
-        return read(new MemoryStream(content));
+        FileContent content = AtomicFile.Read(path, LargestFile);
+        if (content.IsTooLarge)
+            throw new SerializationException($"{path} holds far more than any save.");
+        return content.Bytes is { } bytes ? read(new MemoryStream(bytes)) : null;
     }
 
     static object ReadModel(Stream stream) => ObjectGraph.Read(stream, ModelNamed);

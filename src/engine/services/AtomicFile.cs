@@ -6,12 +6,24 @@ namespace Stage;
 /// <summary>Writes a file so that a crash at any moment leaves either the old content or the new, whole.</summary>
 public static class AtomicFile
 {
-    /// <summary>The steps of writing a file, and the flush of a folder, which is told the folder's path.</summary>
-    public enum Step { CreateFolder, OpenTemporary, Write, Flush, Replace, FlushFolder }
+    /// <summary>
+    /// Every call that the saves make to the disk: opening and reading a file, the steps of writing one, deleting or
+    /// renaming one aside, and the flush of a folder, which is told the folder's path.
+    /// </summary>
+    public enum Step { Open, Read, CreateFolder, Delete, OpenTemporary, Write, Flush, Replace, MoveAside, FlushFolder }
 
-    // The same numbers on Linux and macOS: opening for reading, and the error of a call that the file does not take.
+    /// <summary>The steps of <see cref="Write"/>, in their order.</summary>
+    public static readonly IReadOnlyList<Step> WriteSteps =
+        [Step.CreateFolder, Step.Delete, Step.OpenTemporary, Step.Write, Step.Flush, Step.Replace];
+
+    // The same numbers on Linux and macOS: opening for reading, the error of a flush that the file does not take, and
+    // that of a failing disk.
     const int ReadOnly = 0;
     const int NotSupported = 22;
+    const int InputOutputError = 5;
+
+    /// <summary>What is read at a time; a save is a few hundred bytes.</summary>
+    const int ReadSize = 4096;
 
     /// <summary>By path, what was logged of the last failure to write or read it.</summary>
     static readonly ConcurrentDictionary<string, string> Failures = [];
@@ -22,7 +34,10 @@ public static class AtomicFile
         Failures.Clear();
     });
 
-    /// <summary>Told of each step and the file's path; a test throws from it to cut the write short there.</summary>
+    /// <summary>
+    /// Told of each call and the file's path before it is made; a test throws from it to fail that call. A flush fails
+    /// as the disk fails it, with an error given back rather than thrown.
+    /// </summary>
     public static Action<Step, string>? BeforeStep { get; set; }
 
     /// <summary>Two writes of one path must not overlap.</summary>
@@ -57,17 +72,17 @@ public static class AtomicFile
     {
         BeforeStep?.Invoke(Step.CreateFolder, path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        // The staged name is the file's own, and a named pipe there would hold an open for ever. So whatever stands
-        // there goes, and the file is made new, which never opens what another program put there in between: that
-        // save fails, and the next one clears the name again.
+        // The staged name is the file's own, and a named pipe there would hold an open for ever. So a file there
+        // goes, and the file is made new, which never opens what another program put there in between: that save
+        // fails, and the next one clears the name again. A folder there is not taken away, and every save fails.
+        BeforeStep?.Invoke(Step.Delete, path);
         File.Delete(TemporaryOf(path));
         BeforeStep?.Invoke(Step.OpenTemporary, path);
         using var file = new FileStream(
             TemporaryOf(path), FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
         BeforeStep?.Invoke(Step.Write, path);
         file.Write(content);
-        BeforeStep?.Invoke(Step.Flush, path);
-        file.Flush(flushToDisk: true);
+        FlushToDisk(file, path);
     }
 
     internal static void Replace(string path)
@@ -76,22 +91,68 @@ public static class AtomicFile
         File.Move(TemporaryOf(path), path, overwrite: true);
     }
 
+    /// <summary>Deletes the file, if there is one.</summary>
+    internal static void Delete(string path)
+    {
+        BeforeStep?.Invoke(Step.Delete, path);
+        File.Delete(path);
+    }
+
+    /// <summary>
+    /// The whole content of a file, or none where there is no such file. Anything else that keeps it from being read,
+    /// a refusal, a failing disk or something other than a regular file in its place, is thrown: the file may be
+    /// there and whole. Only bytes that were read can be found wrong.
+    /// </summary>
+    /// <param name="largest">What a file may hold; more is damage, and is not read further.</param>
+    public static FileContent Read(string path, int largest)
+    {
+        BeforeStep?.Invoke(Step.Open, path);
+        FileStream file;
+        try
+        {
+            file = RegularFile.OpenRead(path);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return FileContent.Missing;
+        }
+        using (file)
+        {
+            // Its stated length refuses most damage unread; the read goes to the end, in case that length is wrong.
+            BeforeStep?.Invoke(Step.Read, path);
+            if (file.Length > largest)
+                return FileContent.TooLarge;
+            using var content = new MemoryStream();
+            byte[] buffer = new byte[ReadSize];
+            while (file.Read(buffer) is int read and > 0)
+            {
+                if (content.Length + read > largest)
+                    return FileContent.TooLarge;
+                content.Write(buffer, 0, read);
+            }
+            return new FileContent(content.ToArray(), false);
+        }
+    }
+
     /// <summary>
     /// Makes the renames done in the folder outlast a power cut, as a flush does for a file's content. Windows has no
     /// such call, and nothing is done there.
     /// </summary>
     internal static void FlushFolder(string folder)
     {
-        BeforeStep?.Invoke(Step.FlushFolder, folder);
         if (OperatingSystem.IsWindows())
+        {
+            BeforeStep?.Invoke(Step.FlushFolder, folder);
             return;
+        }
         int handle = open(folder, ReadOnly);
         if (handle < 0)
             throw new IOException($"{folder} cannot be opened: {ErrorMessage(Marshal.GetLastPInvokeError())}");
         try
         {
             // Some file systems keep no folders to flush, and say so.
-            if (fsync(handle) < 0 && Marshal.GetLastPInvokeError() is int error and not NotSupported)
+            if (Sync(handle, Step.FlushFolder, folder) < 0 && Marshal.GetLastPInvokeError() is int error
+                and not NotSupported)
                 throw new IOException($"{folder} cannot be flushed: {ErrorMessage(error)}");
         }
         finally
@@ -150,13 +211,14 @@ public static class AtomicFile
 
     /// <summary>
     /// Renames a file to its name followed by that word, and a number from 2 on where that name is taken; gives the
-    /// new name. What was there is never written over.
+    /// new name. What was there is never written over: the rename fails where the name is taken after all.
     /// </summary>
     public static string MoveAside(string path, string word)
     {
         string aside = $"{path}.{word}";
         for (int number = 2; Path.Exists(aside); number++)
             aside = $"{path}.{word}{number}";
+        BeforeStep?.Invoke(Step.MoveAside, path);
         File.Move(path, aside);
         return aside;
     }
@@ -181,6 +243,47 @@ public static class AtomicFile
 
     static string ErrorMessage(int error) => Marshal.GetPInvokeErrorMessage(error);
 
+    /// <summary>The runtime's own flush takes no notice of a disk that fails it, so the call is made here.</summary>
+    static void FlushToDisk(FileStream file, string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            BeforeStep?.Invoke(Step.Flush, path);
+            file.Flush(flushToDisk: true);
+            return;
+        }
+        bool added = false;
+        SafeHandle handle = file.SafeFileHandle;
+        try
+        {
+            handle.DangerousAddRef(ref added);
+            int descriptor = (int)handle.DangerousGetHandle();
+            if (Sync(descriptor, Step.Flush, path) < 0 && Marshal.GetLastPInvokeError() is int error
+                and not NotSupported)
+                throw new IOException($"{file.Name} cannot be flushed: {ErrorMessage(error)}");
+        }
+        finally
+        {
+            if (added)
+                handle.DangerousRelease();
+        }
+    }
+
+    /// <summary>A flush, or the failure of the disk that a test makes in its place.</summary>
+    static int Sync(int handle, Step step, string path)
+    {
+        try
+        {
+            BeforeStep?.Invoke(step, path);
+        }
+        catch (Exception)
+        {
+            Marshal.SetLastPInvokeError(InputOutputError);
+            return -1;
+        }
+        return fsync(handle);
+    }
+
     [DllImport("libc", SetLastError = true)]
     static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
@@ -189,4 +292,14 @@ public static class AtomicFile
 
     [DllImport("libc")]
     static extern int close(int handle);
+}
+
+/// <summary>What a read of a file found: its content, none where there is no such file, or too much to be whole.
+/// </summary>
+public readonly record struct FileContent(byte[]? Bytes, bool IsTooLarge)
+{
+    public static readonly FileContent Missing = new(null, false);
+    public static readonly FileContent TooLarge = new(null, true);
+
+    public bool IsThere => Bytes is not null || IsTooLarge;
 }

@@ -12,8 +12,8 @@ public enum FileKind { Unknown, Regular, Folder, Pipe, CharacterDevice, BlockDev
 /// </summary>
 public static class RegularFile
 {
-    // The same numbers on Linux and macOS: the bits of a mode that give the kind of file, the calls that change a
-    // descriptor's flags, the locks, and the errors of an open.
+    // Numbers that Linux and macOS share: the bits of a mode that give the kind of file, the calls that change a
+    // descriptor's flags, the locks, and the errors of an open; all but that of a lock that would wait, which differs.
     const int KindBits = 0xF000;
     const int WriteOnly = 1;
     const int GetFlags = 3;
@@ -48,9 +48,19 @@ public static class RegularFile
     /// <summary>For reading, shared with other readers.</summary>
     /// <exception cref="IOException">The path names something else than a regular file, or another program holds it.
     /// </exception>
-    public static FileStream OpenRead(string path) => IsUnix
-        ? OpenOnUnix(path, 0, FileAccess.Read)
-        : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+    public static FileStream OpenRead(string path)
+    {
+        if (IsUnix)
+            return OpenOnUnix(path, 0, FileAccess.Read);
+        try
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        }
+        catch (UnauthorizedAccessException) when (Directory.Exists(path))
+        {
+            throw new NotARegularFileException(path, FileKind.Folder);
+        }
+    }
 
     /// <summary>For adding to its end, made where it is missing; shared with readers.</summary>
     /// <exception cref="IOException">The path names something else than a regular file, or another program holds it.
@@ -138,8 +148,8 @@ public static class RegularFile
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         try
         {
-            if (KindOf(descriptor) is not (FileKind.Regular or FileKind.Unknown))
-                throw NotARegularFile(path);
+            if (KindOf(descriptor) is not (FileKind.Regular or FileKind.Unknown) and FileKind kind)
+                throw new NotARegularFileException(path, kind);
             // The lock that the runtime's own open takes for sharing, so that a program that holds the file for itself
             // keeps it to itself. A file system without such locks lets the file be opened.
             if (flock(descriptor, SharedLock | NoWait) != 0
@@ -165,15 +175,13 @@ public static class RegularFile
         return error switch
         {
             // What a named pipe that nobody reads gives an open for writing.
-            NoReader => NotARegularFile(path),
+            NoReader => new NotARegularFileException(path, FileKind.Pipe),
             NoSuchEntry when Directory.Exists(Path.GetDirectoryName(path)) => new FileNotFoundException(message, path),
             NoSuchEntry or NotAFolder => new DirectoryNotFoundException(message),
             NotPermitted or AccessDenied => new UnauthorizedAccessException(message),
             _ => new IOException(message, error),
         };
     }
-
-    static IOException NotARegularFile(string path) => new($"{path} is not a regular file, so it is not opened.");
 
     [DllImport("libc", SetLastError = true)]
     static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
@@ -194,4 +202,11 @@ public static class RegularFile
     /// <summary>The call that gives the same layout as on Apple's own processors.</summary>
     [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
     static extern int fstatOnIntelMac(int descriptor, ref byte status);
+}
+
+/// <summary>Something other than a regular file stands at the path, and is not opened.</summary>
+public sealed class NotARegularFileException(string path, FileKind kind)
+    : IOException($"{path} is not a regular file, so it is not opened.")
+{
+    public FileKind Kind { get; } = kind;
 }

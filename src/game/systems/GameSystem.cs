@@ -75,64 +75,14 @@ public abstract class GameSystem<T, M> : StageBehaviour, ISavedSystem
         return (Data, FilePath, FileName);
     }
 
+    /// <summary>The model that this launch found for the system; none for a fresh start.</summary>
     M? Read()
     {
-        // Outside the guard: trouble with the journal is no sign of a damaged save.
-        IReadOnlyDictionary<string, CommittedContent> committed = SaveFiles.Finish(FilePath);
-        // What cannot be read is set aside: the file, or the committed content that waits to take its place.
-        string source = LoadPath;
-        try
-        {
-            CommittedContent? last = committed.GetValueOrDefault(LoadPath);
-            if (last is CommittedContent.Proven proven)
-            {
-                source = proven.Holder;
-                return BinarySerializer.DeSerializeFromBytes<M>(proven.Content);
-            }
-            if (last is CommittedContent.HeldBack heldBack)
-            {
-                source = heldBack.Refuser;
-                throw new IOException($"The last save of {LoadPath} cannot be read for now.");
-            }
-            return BinarySerializer.LoadData<M>(LoadPath);
-        }
-        catch (Exception error)
-        {
-            Log.Error($"读取{GetType().Name}数据异常");
-            SetAside(error, source);
-            return null;
-        }
-    }
-
-    /// <summary>
-    /// After a save that could not be read: moves what holds it out of the way of the fresh one, and keeps the game
-    /// from writing over the file that holds the last save that can be read, or over one that would not be read.
-    /// </summary>
-    void SetAside(Exception error, string source)
-    {
-        if (!AtomicFile.MakeWayAfter(error, source, out string? kept))
-        {
-            SaveFiles.KeepOff(FilePath);
-            return;
-        }
-        // The content that could not be read was to replace the file, which still holds the save before it: this
-        // launch's first save would write over the only copy.
-        if (source != LoadPath && !AtomicFile.IsMissing(LoadPath))
-        {
-            try
-            {
-                kept = AtomicFile.MoveAside(LoadPath, "previous");
-                Log.Warning($"{LoadPath} holds the save before that one, and is kept as {kept}");
-            }
-            catch (Exception refusal) when (AtomicFile.IsRefusal(refusal))
-            {
-                Log.Warning(
-                    $"{refusal.Message} {LoadPath} is left as it is, so this launch's changes will not be saved.");
-                SaveFiles.KeepOff(FilePath);
-                return;
-            }
-        }
-        SaveFiles.SetAside(FilePath, FileName, Path.GetFileName(kept!));
+        SavedModel saved = SaveFiles.Take(FilePath, FileName);
+        if (saved.Error is null)
+            return (M?)saved.Model;
+        Log.Error($"读取{GetType().Name}数据异常");
+        return null;
     }
 }
 

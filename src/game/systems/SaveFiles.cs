@@ -1,39 +1,44 @@
+using System.Runtime.Serialization;
 using Brakmor;
 using Zel.Serialize;
 
 namespace GameSystems;
 
-/// <summary>What the saved systems have in common: they are written together, as one.</summary>
+/// <summary>What the saved systems have in common: they are found once a launch, together, and written as one.
+/// </summary>
 /// <remarks>
-/// The states in which a launch can find the saves, what it plays in each, and what the player is told:
+/// The states in which a launch can find the saves, what it plays in each, and what the player is told. A file that
+/// cannot be read for now is never taken for a missing one, nor for a damaged one: only bytes that were read can be
+/// found wrong.
 /// <list type="number">
 /// <item>Nothing on disk: a fresh game; nothing told.</item>
 /// <item>Staged, not committed (new contents beside the files, no journal): the files; nothing told, and the next save
 /// writes over what is staged.</item>
-/// <item>Committed, none replaced: the journal's save, put in place before anything is read; nothing told.</item>
+/// <item>Committed, none replaced: the journal's save, read back before it takes the files' places; nothing told.
+/// </item>
 /// <item>Half replaced: the same.</item>
 /// <item>All replaced, with the journal left: the files, and the journal goes; nothing told.</item>
 /// <item>Staged content lost (missing, or not of the journal's digest): the set is given up, and the files keep what
 /// they hold; a warning in the log, nothing told.</item>
-/// <item>Committed content that cannot be deserialised: it is set aside as <c>.tmp.unreadable</c>, the file that it was
-/// to replace is kept as <c>.previous</c>, and that system starts afresh; told which save, and the file kept.</item>
+/// <item>Committed content that cannot be deserialised: it replaces nothing. It is kept as <c>.tmp.unreadable</c>, the
+/// file that it was to replace as <c>.previous</c>, and that system starts afresh while the other plays its committed
+/// content; told which save, and the file that keeps the one before it.</item>
 /// <item>The journal damaged (no text, too long, or a line that names no file of the set): it is given up, and the
 /// files keep their last save; a warning in the log, nothing told.</item>
-/// <item>The journal held by another program: the files may be half replaced, so neither is read, and nothing is
-/// written; told that the saves cannot be read.</item>
-/// <item>A pipe or a device as the journal: not opened, and the same as a held one.</item>
+/// <item>Anything of the set that cannot be read for now (the journal, a file or a staged file held by another
+/// program, a pipe or a device in its place, a failing disk): the files may be half replaced, so nothing is read and
+/// every system starts afresh, and nothing is written; told that the saves cannot be read.</item>
 /// <item>A folder as the journal: no save was committed, so the files are played; no journal can be written, and
 /// every save fails; told that the game cannot write.</item>
-/// <item>A staged file of a committed save that cannot be read for now (held, a folder, a pipe, a device): that
-/// system starts afresh, the other plays its committed content, and nothing is written; told that the saves cannot
-/// be read.</item>
+/// <item>A folder at a staged name, with no journal: the files; it is not taken away, so every save fails until it
+/// is; told that the game cannot write.</item>
 /// <item>A replacement refused: the committed contents are played, and the save is finished when the refusal ends,
-/// at a later save or launch; told that the game cannot write while it lasts.</item>
+/// at a later save or launch; told that the game cannot write while it lasts. Where committed content that cannot be
+/// deserialised waits beside it, nothing is written, and the set is finished at a later launch; told that the saves
+/// cannot be read.</item>
 /// <item>A pipe at a staged name: the files; the next save takes the pipe away; nothing told.</item>
-/// <item>A plain file held, or a pipe: that system starts afresh, and nothing is written; told that the saves cannot
-/// be read.</item>
 /// <item>A plain file damaged: it is kept as <c>.unreadable</c>, and that system starts afresh; told which save, and
-/// the file kept.</item>
+/// the file that keeps it. Where it cannot be renamed, nothing is written; told that the saves cannot be read.</item>
 /// <item>A full disk, or no folder: the files if there are any; told that the game cannot write.</item>
 /// </list>
 /// </remarks>
@@ -43,12 +48,20 @@ static class SaveFiles
     public const string JournalName = "saves.journal";
 
     /// <summary>
-    /// The files saved together, named before the first of them is read: each system finishes a save that a crash cut
-    /// short before it reads its file, and the journal of that save may name these files and no others.
+    /// The files saved together, and how each is read. All are found at once, before any system takes its own: the
+    /// journal of a save that a crash cut short may name these files and no others, and each committed content must
+    /// be read back before it takes its file's place.
     /// </summary>
-    static readonly string[] FileNames = [FileNameOf(typeof(EconomicSystem)), FileNameOf(typeof(BrakmorSys))];
+    static readonly (string Name, Func<byte[], object> Read)[] Saves =
+    [
+        (FileNameOf(typeof(EconomicSystem)), BinarySerializer.DeSerializeFromBytes<EconomicModel>),
+        (FileNameOf(typeof(BrakmorSys)), BinarySerializer.DeSerializeFromBytes<BrakmorModel>),
+    ];
 
     static readonly List<ISavedSystem> Systems = [];
+
+    /// <summary>By folder, what this launch found there, by file name.</summary>
+    static readonly Dictionary<string, Dictionary<string, SavedModel>> Found = [];
 
     static SaveTrouble? trouble;
 
@@ -57,11 +70,14 @@ static class SaveFiles
         AreOffLimits = false;
         trouble = null;
         Systems.Clear();
+        lock (Found)
+            Found.Clear();
     });
 
     /// <summary>
-    /// One of them could not be opened, and must not be replaced by a fresh one. Then none is written: coins move
-    /// between the systems, and would be taken from one file without reaching the other.
+    /// The saves could not be read, or one could not be moved out of the way, and must not be replaced by fresh
+    /// ones. Then none is written: coins move between the systems, and would be taken from one file without reaching
+    /// the other.
     /// </summary>
     public static bool AreOffLimits { get; set; }
 
@@ -75,23 +91,27 @@ static class SaveFiles
 
     public static void Join(ISavedSystem system)
     {
-        if (!FileNames.Contains(system.FileName))
+        if (!Saves.Any(save => save.Name == system.FileName))
             throw new InvalidOperationException($"{system.FileName} is not among the files that are saved together.");
         Systems.Add(system);
     }
 
     public static void Leave(ISavedSystem system) => Systems.Remove(system);
 
-    /// <summary>A file of the folder could not be read, and is left as it is: then nothing is written there.</summary>
-    public static void KeepOff(string folder)
+    /// <summary>
+    /// What this launch is to play of that file: its model, or none for a fresh start, or why it cannot be played,
+    /// which has been dealt with. The whole folder is looked at the first time, and never again this launch.
+    /// </summary>
+    public static SavedModel Take(string folder, string fileName)
     {
-        AreOffLimits = true;
-        Meet(new SaveTrouble(SaveTroubleKind.CannotRead, folder));
+        lock (Found)
+        {
+            string key = Path.GetFullPath(folder);
+            if (!Found.TryGetValue(key, out Dictionary<string, SavedModel>? files))
+                Found[key] = files = LookAt(key);
+            return files[fileName];
+        }
     }
-
-    /// <summary>The save of that file could not be read, and its system starts afresh; the file kept holds it.</summary>
-    public static void SetAside(string folder, string fileName, string kept) =>
-        Meet(new SaveTrouble(SaveTroubleKind.SetAside, folder, fileName, kept));
 
     public static void SaveAll()
     {
@@ -108,11 +128,101 @@ static class SaveFiles
     }
 
     /// <summary>
-    /// Completes a save that a crash cut short after its commit, before anything is read; see
-    /// <see cref="BinarySerializer.FinishSaves"/>.
+    /// Finds the set, reads back each content, and finishes a save that a crash cut short after its commit, putting
+    /// in place only what could be read back.
     /// </summary>
-    public static IReadOnlyDictionary<string, CommittedContent> Finish(string folder) => BinarySerializer.FinishSaves(
-        Path.Combine(folder, JournalName), [.. FileNames.Select(name => Path.Combine(folder, name))]);
+    static Dictionary<string, SavedModel> LookAt(string folder)
+    {
+        BinarySerializer.WaitForSaves();
+        string journal = Path.Combine(folder, JournalName);
+        string[] paths = [.. Saves.Select(save => Path.Combine(folder, save.Name))];
+        if (AtomicFileSet.Look(journal, paths) is not SavedSet.Found found)
+        {
+            Log.Warning($"The saves in {folder} cannot be read for now, so none is read, and this launch's changes "
+                + "will not be saved.");
+            StopSaving(folder);
+            var held = new IOException($"The saves in {folder} cannot be read for now.");
+            return Saves.ToDictionary(save => save.Name, _ => new SavedModel(null, held));
+        }
+
+        var models = new Dictionary<string, SavedModel>();
+        foreach (((string name, Func<byte[], object> read), SavedFile file) in Saves.Zip(found.Files))
+            models[name] = ReadBack(file, read);
+        SavedFile[] unreadable =
+            [.. found.Files.Where(file => models[Path.GetFileName(file.Path)].Error is not null)];
+
+        if (found.IsCommitted)
+        {
+            string[] committed =
+                [.. unreadable.Where(file => file.State != SavedState.Plain).Select(file => file.Path)];
+            var kept = new Dictionary<string, string>();
+            if (AtomicFileSet.Finish(journal, found, committed, kept))
+            {
+                foreach ((string path, string keeper) in kept)
+                {
+                    SaveTroubleKind kind = keeper.EndsWith(".previous", StringComparison.Ordinal)
+                        ? SaveTroubleKind.EarlierKept
+                        : SaveTroubleKind.SetAside;
+                    Record(new SaveTrouble(kind, folder, Path.GetFileName(path), Path.GetFileName(keeper)));
+                }
+            }
+            else if (committed.Length > 0)
+            {
+                // A later save would put the content that cannot be read in its file's place.
+                Log.Warning($"The last save in {folder} cannot be finished for now, so this launch's changes will not "
+                    + "be saved.");
+                StopSaving(folder);
+            }
+        }
+        foreach (SavedFile file in unreadable.Where(file => file.State == SavedState.Plain))
+            SetAside(file, models[Path.GetFileName(file.Path)].Error!);
+        return models;
+    }
+
+    /// <summary>Bytes that were read and make no model are damage.</summary>
+    static SavedModel ReadBack(SavedFile file, Func<byte[], object> read)
+    {
+        if (file.Content.IsTooLarge)
+            return new SavedModel(null, new SerializationException($"{file.Holder} holds far more than any save."));
+        if (file.Content.Bytes is not { } bytes)
+            return new SavedModel(null, null);
+        try
+        {
+            return new SavedModel(read(bytes), null);
+        }
+        catch (Exception error)
+        {
+            return new SavedModel(null, error);
+        }
+    }
+
+    /// <summary>
+    /// Moves a file that holds damage out of the way of the fresh save; where it stays, the game must not write over
+    /// it.
+    /// </summary>
+    static void SetAside(SavedFile file, Exception damage)
+    {
+        string folder = Path.GetDirectoryName(file.Path)!;
+        try
+        {
+            string kept = AtomicFile.MoveAside(file.Path, "unreadable");
+            Log.Warning($"{damage.Message} The file is kept as {kept}");
+            string name = Path.GetFileName(file.Path);
+            Record(new SaveTrouble(SaveTroubleKind.SetAside, folder, name, Path.GetFileName(kept)));
+        }
+        catch (Exception refusal)
+        {
+            Log.Warning($"{damage.Message} {file.Path} is left as it is, so this launch's changes will not be saved: "
+                + refusal.Message);
+            StopSaving(folder);
+        }
+    }
+
+    static void StopSaving(string folder)
+    {
+        AreOffLimits = true;
+        Record(new SaveTrouble(SaveTroubleKind.CannotRead, folder));
+    }
 
     /// <summary>On the worker that writes the saves, or on the main thread for one that could not be serialised.</summary>
     static void NotSaved(string journal, SaveFailure failure)
@@ -120,13 +230,14 @@ static class SaveFiles
         SaveTroubleKind kind = failure == SaveFailure.CannotSerialise
             ? SaveTroubleKind.CannotSerialise
             : SaveTroubleKind.CannotWrite;
-        Meet(new SaveTrouble(kind, Path.GetDirectoryName(Path.GetFullPath(journal))!));
+        Record(new SaveTrouble(kind, Path.GetDirectoryName(Path.GetFullPath(journal))!));
     }
 
-    static void Meet(SaveTrouble met)
+    /// <summary>Keeps the first trouble, unless it was a save set aside and this one is worse.</summary>
+    internal static void Record(SaveTrouble met)
     {
         SaveTrouble? now = Volatile.Read(ref trouble);
-        while (now is null || (now.Kind == SaveTroubleKind.SetAside && met.Kind != SaveTroubleKind.SetAside))
+        while (now is null || (now.IsSetAside && !met.IsSetAside))
         {
             SaveTrouble? seen = Interlocked.CompareExchange(ref trouble, met, now);
             if (ReferenceEquals(seen, now))
@@ -136,10 +247,13 @@ static class SaveFiles
     }
 }
 
+/// <summary>What a launch found of one save: its model, none for a fresh start, or why it cannot be played.</summary>
+public readonly record struct SavedModel(object? Model, Exception? Error);
+
 /// <summary>What went wrong with the saves.</summary>
 public enum SaveTroubleKind
 {
-    /// <summary>A save could not be opened, so none is written this launch.</summary>
+    /// <summary>The saves could not be read, or one could not be moved aside, so none is written this launch.</summary>
     CannotRead,
 
     /// <summary>The disk or the folder refuses the saves.</summary>
@@ -150,10 +264,20 @@ public enum SaveTroubleKind
 
     /// <summary>A save was damaged, and is kept under another name while its system starts afresh.</summary>
     SetAside,
+
+    /// <summary>
+    /// The last save of a file could not be read back, so it replaced nothing: the file that holds the one before it is
+    /// kept under another name, and its system starts afresh.
+    /// </summary>
+    EarlierKept,
 }
 
 /// <summary>
 /// Why the saves of a launch are not being kept as they were, and in which folder they are; for a save set aside,
-/// its file's name and the name of the file that keeps it.
+/// its file's name and the name of the file kept.
 /// </summary>
-public sealed record SaveTrouble(SaveTroubleKind Kind, string Folder, string? FileName = null, string? Kept = null);
+public sealed record SaveTrouble(SaveTroubleKind Kind, string Folder, string? FileName = null, string? Kept = null)
+{
+    /// <summary>A single save given up, which matters less than saves that cannot be read or written.</summary>
+    public bool IsSetAside => Kind is SaveTroubleKind.SetAside or SaveTroubleKind.EarlierKept;
+}

@@ -68,9 +68,9 @@ public class RegularFileTests : EngineTest
     {
         { "nothing", typeof(FileNotFoundException), null },
         { "nothing, in no folder", typeof(DirectoryNotFoundException), typeof(DirectoryNotFoundException) },
-        { "a folder", typeof(IOException), typeof(IOException) },
-        { "a named pipe", typeof(IOException), typeof(IOException) },
-        { "a link to a device", typeof(IOException), typeof(IOException) },
+        { "a folder", typeof(NotARegularFileException), typeof(IOException) },
+        { "a named pipe", typeof(NotARegularFileException), typeof(NotARegularFileException) },
+        { "a link to a device", typeof(NotARegularFileException), typeof(NotARegularFileException) },
         { "a file another program holds for itself", typeof(IOException), typeof(IOException) },
     };
 

@@ -39,11 +39,8 @@ public class ServiceTests : EngineTest
         string path = Path.Combine(App.DataFolder, "file");
         AtomicFile.Write(path, "old"u8);
 
-        foreach (AtomicFile.Step failing in Enum.GetValues<AtomicFile.Step>())
+        foreach (AtomicFile.Step failing in AtomicFile.WriteSteps)
         {
-            // A write of one file flushes no folder.
-            if (failing == AtomicFile.Step.FlushFolder)
-                continue;
             AtomicFile.BeforeStep = (step, _) => _ = step == failing ? throw new IOException() : "";
             Assert.Throws<IOException>(() => AtomicFile.Write(path, "something new"u8));
             Assert.Equal("old", File.ReadAllText(path));

@@ -4,8 +4,9 @@ using GameSystems;
 namespace Brakmor;
 
 /// <summary>
-/// Tells the player once a launch, over whatever is shown, that the saves cannot be read or written, or that one was
-/// set aside, and names their folder. It lets the pointer through, and goes by itself.
+/// Tells the player, over whatever is shown, that the saves cannot be read or written, or that one was set aside, and
+/// names their folder. Each trouble is told once; a worse one that comes after a save set aside is told as well. It
+/// lets the pointer through, and goes by itself.
 /// </summary>
 public class SaveNotice : UIBase
 {
@@ -14,7 +15,7 @@ public class SaveNotice : UIBase
     /// <summary>The most characters of a folder that are shown at a size that can be read; more lose the middle.</summary>
     const int LongestFolder = 44;
 
-    const string Cut = "…";
+    const string Ellipsis = "…";
 
     /// <summary>Hidden until there is something to tell.</summary>
     public CanvasGroup panel = null!;
@@ -49,6 +50,12 @@ public class SaveNotice : UIBase
     /// <inheritdoc cref="cannotReadTitle"/>
     public string setAsideText = "";
 
+    /// <inheritdoc cref="cannotReadTitle"/>
+    public string earlierKeptTitle = "";
+
+    /// <inheritdoc cref="cannotReadTitle"/>
+    public string earlierKeptText = "";
+
     /// <summary>The saves in the player's words.</summary>
     public string walletWords = "";
 
@@ -68,9 +75,9 @@ public class SaveNotice : UIBase
     {
         if (folder.Length <= LongestFolder)
             return folder;
-        int kept = LongestFolder - Cut.Length;
+        int kept = LongestFolder - Ellipsis.Length;
         int start = kept / 3;
-        return string.Concat(folder.AsSpan(0, start), Cut, folder.AsSpan(folder.Length - (kept - start)));
+        return string.Concat(folder.AsSpan(0, start), Ellipsis, folder.AsSpan(folder.Length - (kept - start)));
     }
 
     protected override void WhenCreated() => panel.SceneObject.Active = false;
@@ -97,6 +104,7 @@ public class SaveNotice : UIBase
             SaveTroubleKind.CannotRead => (cannotReadTitle, cannotReadText),
             SaveTroubleKind.CannotWrite => (cannotWriteTitle, cannotWriteText),
             SaveTroubleKind.CannotSerialise => (cannotSerialiseTitle, cannotSerialiseText),
+            SaveTroubleKind.EarlierKept => (earlierKeptTitle, earlierKeptText),
             _ => (setAsideTitle, setAsideText),
         };
         string save = trouble.FileName == SaveFiles.FileNameOf(typeof(EconomicSystem)) ? walletWords : progressWords;
