@@ -25,7 +25,6 @@ public static class RegularFile
     const int Interrupted = 4;
     const int NoReader = 6;
     const int AccessDenied = 13;
-    const int NotAFolder = 20;
     const int WouldBlock = 11;
     const int WouldBlockOnMac = 35;
 
@@ -168,7 +167,10 @@ public static class RegularFile
         }
     }
 
-    /// <summary>Of the kinds that the runtime's own open throws, by which callers tell a missing file.</summary>
+    /// <summary>
+    /// Of the kinds that the runtime's own open throws, by which callers tell a missing file; but only "no such file"
+    /// is one. A part of the path that is not a folder tells nothing of the file, and is a plain error.
+    /// </summary>
     static Exception Refusal(string path, int error)
     {
         string message = $"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}";
@@ -177,7 +179,7 @@ public static class RegularFile
             // What a named pipe that nobody reads gives an open for writing.
             NoReader => new NotARegularFileException(path, FileKind.Pipe),
             NoSuchEntry when Directory.Exists(Path.GetDirectoryName(path)) => new FileNotFoundException(message, path),
-            NoSuchEntry or NotAFolder => new DirectoryNotFoundException(message),
+            NoSuchEntry => new DirectoryNotFoundException(message),
             NotPermitted or AccessDenied => new UnauthorizedAccessException(message),
             _ => new IOException(message, error),
         };
