@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Brakmor.Desktop;
 
 /// <summary>
-/// Tells whether a standard descriptor is still the one the game was started with, open for writing. One that was
-/// closed at launch is soon taken by the runtime for a pipe of its own, which the game must neither write on nor fill.
+/// Tells whether a standard descriptor is open for writing and lacks the close-on-exec mark, and so is not the
+/// runtime's own pipe: the runtime opens that with the mark in the place of one closed at launch, and nothing handed on
+/// through exec has it. The game must neither write on that pipe nor fill it.
 /// </summary>
 static partial class StandardDescriptor
 {

@@ -211,17 +211,127 @@ public static class AtomicFile
 
     /// <summary>
     /// Renames a file to its name followed by that word, and a number from 2 on where that name is taken; gives the
-    /// new name. What was there is never written over: the rename fails where the name is taken after all.
+    /// new name. The rename itself is refused by the system where the name is taken, by anything, so nothing there is
+    /// written over; any other error, one that cannot tell whether the name is free among them, is thrown.
     /// </summary>
     public static string MoveAside(string path, string word)
     {
-        string aside = $"{path}.{word}";
-        for (int number = 2; Path.Exists(aside); number++)
-            aside = $"{path}.{word}{number}";
-        BeforeStep?.Invoke(Step.MoveAside, path);
-        File.Move(path, aside);
-        return aside;
+        for (int number = 1; number <= MostAsideNumbers; number++)
+        {
+            string aside = number == 1 ? $"{path}.{word}" : $"{path}.{word}{number}";
+            BeforeStep?.Invoke(Step.MoveAside, path);
+            if (MovedUnlessTaken(path, aside))
+                return aside;
+        }
+        throw new IOException($"{path} cannot be moved aside: every name up to .{word}{MostAsideNumbers} is taken.");
+
+        static bool MovedUnlessTaken(string from, string to)
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                try
+                {
+                    File.Move(from, to);
+                    return true;
+                }
+                catch (IOException refusal) when (refusal.HResult is NameTakenOnWindows or FileTakenOnWindows)
+                {
+                    return false;
+                }
+            }
+            int error = RenameUnlessTaken(from, to);
+            if (IsUnsupported(error))
+                error = LinkThenUnlink(from, to);
+            if (error == 0)
+                return true;
+            if (error == NameTaken)
+                return false;
+            string message = $"{from} cannot be moved aside as {Path.GetFileName(to)}: {ErrorMessage(error)}";
+            throw error is NotPermitted or AccessDenied
+                ? new UnauthorizedAccessException(message)
+                : new IOException(message, error);
+        }
+
+        // What a file system or C library without that rename gives.
+        static bool IsUnsupported(int error) => error is InvalidArgument
+            || error == NoSuchCall
+            || (OperatingSystem.IsMacOS() && error == NotSupportedOnMac);
+
+        // The error, or 0; that of a call that the system lacks where it has no such rename.
+        static int RenameUnlessTaken(string from, string to)
+        {
+            try
+            {
+                if (OperatingSystem.IsLinux())
+                    return renameat2(ProcessFolder, from, ProcessFolder, to, RenameNoReplace) == 0
+                        ? 0
+                        : Marshal.GetLastPInvokeError();
+                if (OperatingSystem.IsMacOS())
+                    return renamex_np(from, to, RenameExclusiveOnMac) == 0 ? 0 : Marshal.GetLastPInvokeError();
+            }
+            catch (EntryPointNotFoundException)
+            {
+            }
+            return NoSuchCall;
+        }
+
+        // A new link refuses a taken name as well. Like a rename, it does not follow a symbolic link.
+        static int LinkThenUnlink(string from, string to)
+        {
+            if (linkat(ProcessFolder, from, ProcessFolder, to, 0) != 0)
+                return Marshal.GetLastPInvokeError();
+            if (unlink(from) == 0)
+                return 0;
+            int error = Marshal.GetLastPInvokeError();
+            // An old name that is gone already leaves the file its new one, which must then stay.
+            if (error == NoSuchEntry)
+                return 0;
+            _ = unlink(to);
+            return error;
+        }
     }
+
+    /// <summary>Past that, a file system that takes every name for taken is no longer believed.</summary>
+    const int MostAsideNumbers = 4096;
+
+    // For renaming aside. The errors have the same numbers on Linux and macOS, but for that of a call that the system
+    // lacks; the number that stands for the process's own folder differs too.
+    const uint RenameNoReplace = 1;
+    const uint RenameExclusiveOnMac = 4;
+    const int NotPermitted = 1;
+    const int NoSuchEntry = 2;
+    const int AccessDenied = 13;
+    const int NameTaken = 17;
+    const int InvalidArgument = 22;
+    const int NotSupportedOnMac = 45;
+    const int NameTakenOnWindows = unchecked((int)0x800700B7);
+    const int FileTakenOnWindows = unchecked((int)0x80070050);
+
+    static int NoSuchCall => OperatingSystem.IsMacOS() ? 78 : 38;
+    static int ProcessFolder => OperatingSystem.IsMacOS() ? -2 : -100;
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int renameat2(
+        int fromFolder,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string from,
+        int toFolder,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string to,
+        uint flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int renamex_np(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string from, [MarshalAs(UnmanagedType.LPUTF8Str)] string to, uint flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int linkat(
+        int fromFolder,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string from,
+        int toFolder,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string to,
+        int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int unlink([MarshalAs(UnmanagedType.LPUTF8Str)] string path);
 
     /// <summary>
     /// Unlike <see cref="File.Exists"/>, it does not take a file in a folder that may not be entered for a missing one.

@@ -13,7 +13,8 @@ public enum FileKind { Unknown, Regular, Folder, Pipe, CharacterDevice, BlockDev
 public static class RegularFile
 {
     // Numbers that Linux and macOS share: the bits of a mode that give the kind of file, the calls that change a
-    // descriptor's flags, the locks, and the errors of an open; all but that of a lock that would wait, which differs.
+    // descriptor's flags, the locks, a seek from where the descriptor stands, and the errors of an open and of a seek;
+    // all but that of a lock that would wait, which differs.
     const int KindBits = 0xF000;
     const int WriteOnly = 1;
     const int GetFlags = 3;
@@ -25,9 +26,10 @@ public static class RegularFile
     const int Interrupted = 4;
     const int NoReader = 6;
     const int AccessDenied = 13;
-    const int NotAFolder = 20;
     const int WouldBlock = 11;
     const int WouldBlockOnMac = 35;
+    const int NotSeekable = 29;
+    const int FromCurrent = 1;
 
     // For statx: an empty path asks about the descriptor itself, and the one field asked for is the kind of file.
     const int EmptyPathMeansTheDescriptor = 0x1000;
@@ -150,6 +152,14 @@ public static class RegularFile
         {
             if (KindOf(descriptor) is not (FileKind.Regular or FileKind.Unknown) and FileKind kind)
                 throw new NotARegularFileException(path, kind);
+            // The runtime's stream asks this to learn whether the file can seek, and takes any failure for a "no"
+            // that later hides the disk's error.
+            if (lseek(descriptor, 0, FromCurrent) < 0 && Marshal.GetLastPInvokeError() is int seekError
+                and not NotSeekable)
+            {
+                string message = Marshal.GetPInvokeErrorMessage(seekError);
+                throw new IOException($"{path} cannot be opened: {message}", seekError);
+            }
             // The lock that the runtime's own open takes for sharing, so that a program that holds the file for itself
             // keeps it to itself. A file system without such locks lets the file be opened.
             if (flock(descriptor, SharedLock | NoWait) != 0
@@ -168,7 +178,10 @@ public static class RegularFile
         }
     }
 
-    /// <summary>Of the kinds that the runtime's own open throws, by which callers tell a missing file.</summary>
+    /// <summary>
+    /// Of the kinds that the runtime's own open throws, by which callers tell a missing file; but only "no such file"
+    /// is one. A part of the path that is not a folder tells nothing of the file, and is a plain error.
+    /// </summary>
     static Exception Refusal(string path, int error)
     {
         string message = $"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}";
@@ -177,7 +190,7 @@ public static class RegularFile
             // What a named pipe that nobody reads gives an open for writing.
             NoReader => new NotARegularFileException(path, FileKind.Pipe),
             NoSuchEntry when Directory.Exists(Path.GetDirectoryName(path)) => new FileNotFoundException(message, path),
-            NoSuchEntry or NotAFolder => new DirectoryNotFoundException(message),
+            NoSuchEntry => new DirectoryNotFoundException(message),
             NotPermitted or AccessDenied => new UnauthorizedAccessException(message),
             _ => new IOException(message, error),
         };
@@ -185,6 +198,9 @@ public static class RegularFile
 
     [DllImport("libc", SetLastError = true)]
     static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern long lseek(int descriptor, long offset, int origin);
 
     [DllImport("libc", SetLastError = true)]
     static extern int flock(int descriptor, int operation);

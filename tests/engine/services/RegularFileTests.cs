@@ -68,6 +68,7 @@ public class RegularFileTests : EngineTest
     {
         { "nothing", typeof(FileNotFoundException), null },
         { "nothing, in no folder", typeof(DirectoryNotFoundException), typeof(DirectoryNotFoundException) },
+        { "a file where its folder should be", typeof(IOException), typeof(IOException) },
         { "a folder", typeof(NotARegularFileException), typeof(IOException) },
         { "a named pipe", typeof(NotARegularFileException), typeof(NotARegularFileException) },
         { "a link to a device", typeof(NotARegularFileException), typeof(NotARegularFileException) },
@@ -131,6 +132,11 @@ public class RegularFileTests : EngineTest
     {
         if (standing == "nothing, in no folder")
             return null;
+        if (standing == "a file where its folder should be")
+        {
+            File.WriteAllText(Path.GetDirectoryName(path)!, "not a folder");
+            return null;
+        }
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         switch (standing)
         {
