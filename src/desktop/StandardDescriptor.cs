@@ -21,8 +21,8 @@ static partial class StandardDescriptor
     const int Failed = -1;
 
     /// <summary>
-    /// On Linux, whether the descriptor is open for writing and came to the game with its launch; elsewhere it is
-    /// taken as it is. Whatever a program hands on through exec lacks the mark that closes a descriptor there, and the
+    /// On Linux, whether the descriptor is open for writing and is not the runtime's own pipe; elsewhere it is taken
+    /// as it is. Whatever a program hands on through exec lacks the mark that closes a descriptor there, and the
     /// runtime opens its pipe with that mark, both ends, so a standard descriptor that bears it was opened in this
     /// process after the one it was given had been closed. A pipe without the mark was given, wherever its other end
     /// lies: a launcher may leave its end to read from open in the game as well.

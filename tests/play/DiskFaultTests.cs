@@ -93,6 +93,9 @@ public class DiskFaultTests : GameTest
     static readonly (int, double, double) EarlierWithoutTheWallet = (12, 0, 465.5);
     static readonly (int, double, double) CommittedWithoutTheWallet = (13, 0, 465.5);
 
+    /// <summary>The committed wallet beside the earlier progress, whose rewards it has paid already.</summary>
+    static readonly (int, double, double) Mixed = (12, 1700, 465.5);
+
     /// <summary>
     /// Every state in which a launch may find the saves: how it is arranged, with what stands in a file's place if
     /// anything does, what is played, and what the player is told.
@@ -117,6 +120,32 @@ public class DiskFaultTests : GameTest
             },
             EarlierSave,
             null),
+        ["half replaced, with the journal's lines ended otherwise and its digits in lower case"] = new(
+            test =>
+            {
+                test.CommitASaveThatNoFileHasTaken(placing: WalletFile);
+                IEnumerable<string> lines = File.ReadAllLines(test.DataPath(Journal))
+                    .Select(line => line[..Zeros.Length].ToLowerInvariant() + line[Zeros.Length..] + "\r\n");
+                test.WriteJournal(string.Concat(lines));
+            },
+            CommittedSave,
+            null),
+        ["half replaced, with the staged content lost"] = new(
+            test =>
+            {
+                test.CommitASaveThatNoFileHasTaken(placing: WalletFile);
+                File.Delete(test.DataPath(ProgressFile + ".tmp"));
+            },
+            Mixed,
+            SaveTroubleKind.Mixed),
+        ["half replaced, with the journal damaged"] = new(
+            test =>
+            {
+                test.CommitASaveThatNoFileHasTaken(placing: WalletFile);
+                test.ChangeJournal(at: 70, to: 0xFF);
+            },
+            Mixed,
+            SaveTroubleKind.Mixed),
         ["the journal held"] = new(
             test => test.CommitASaveThatNoFileHasTaken(),
             Fresh,
@@ -146,7 +175,7 @@ public class DiskFaultTests : GameTest
         ["committed content that cannot be deserialised, beside a replacement refused"] = new(
             test => test.CommitAWalletThatCannotBeRead(),
             CommittedWithoutTheWallet,
-            SaveTroubleKind.CannotRead,
+            SaveTroubleKind.CannotFinish,
             Refusing: test => test.RefuseOnce(ProgressFile),
             NothingWritten: true),
         ["a replacement refused"] = new(
@@ -227,21 +256,25 @@ public class DiskFaultTests : GameTest
             Assert.Equal(arranged, SavedBytes());
     }
 
+    /// <summary>How the sweep fails a call: once, from then on for the rest of the launch, or a read cut short.</summary>
+    public enum Failure { Once, FromThenOn, ReadCutShort }
+
     /// <summary>The states that the sweep of failing calls starts from: the plain set, and each with a committed save.
     /// </summary>
-    public static TheoryData<string, bool> SweptStates
+    public static TheoryData<string, Failure> SweptStates
     {
         get
         {
-            var states = new TheoryData<string, bool>();
+            var states = new TheoryData<string, Failure>();
             foreach (string state in new[]
             {
                 "staged, not committed", "committed, none replaced", "half replaced",
-                "all replaced with the journal left", "committed content that cannot be deserialised",
+                "all replaced with the journal left", "staged content lost", "the journal damaged",
+                "committed content that cannot be deserialised", "a plain file damaged",
             })
             {
-                states.Add(state, false);
-                states.Add(state, true);
+                foreach (Failure failure in Enum.GetValues<Failure>())
+                    states.Add(state, failure);
             }
             return states;
         }
@@ -250,50 +283,73 @@ public class DiskFaultTests : GameTest
     [Theory]
     [MemberData(nameof(SweptStates))]
     public void Any_call_to_the_disk_failing_at_a_launch_or_its_save_leaves_the_newest_save_or_the_one_before_it(
-        string state, bool lasting)
+        string state, Failure failure)
     {
         SaveState arranged = SaveStates[state];
         (int, double, double) newest = arranged.Played;
-        int calls = CallsOfALaunchAndItsSave(arranged);
-        Assert.True(calls > 10, $"Only {calls} calls were counted.");
+        bool keepsTheWallet = arranged.Told is SaveTroubleKind.SetAside or SaveTroubleKind.EarlierKept;
+        List<(AtomicFile.Step Step, string Path)> calls = CallsOfALaunchAndItsSave(arranged);
+        // A kind of call that never reaches the seam would never be failed.
+        IEnumerable<AtomicFile.Step> made = Enum.GetValues<AtomicFile.Step>()
+            .Where(step => step != AtomicFile.Step.MoveAside || keepsTheWallet);
+        Assert.All(made, step => Assert.Contains(step, calls.Select(call => call.Step)));
+        // A read is cut where it would give back the file's first bytes.
+        int[] failing = failure == Failure.ReadCutShort
+            ? [.. calls.Index().Where(call => call.Item.Step == AtomicFile.Step.Read
+                && calls[call.Index - 1] == (AtomicFile.Step.Open, call.Item.Path)).Select(call => call.Index)]
+            : [.. Enumerable.Range(0, calls.Count)];
+        Assert.True(failing.Length > (failure == Failure.ReadCutShort ? 2 : 10), $"Only {failing.Length} calls.");
 
-        for (int failing = 0; failing < calls; failing++)
+        foreach (int call in failing)
         {
             ArrangeAfresh(arranged);
             byte[] earlierWallet = File.ReadAllBytes(DataPath(WalletFile));
-            var disk = new FailingDisk(failing, lasting);
+            var disk = new FailingDisk(call, failure);
             Launch(prepare: _ => AtomicFile.BeforeStep = disk.Call);
             Host.Step();
             ((int, double, double) played, SaveTrouble? told) = (Played, Notice.Told);
             (int, double, double) saved = SaveAChange();
-            QuitAndTakeErrors();
+            Host.Step();
+            SaveTrouble? toldBySaving = Notice.Told;
+            List<string> logged = [.. LogLines];
+            logged.AddRange(QuitAndTakeErrors().Select(error => error.Text));
+            bool heard = logged.Any(line => line.Contains(disk.Heard, StringComparison.Ordinal));
             disk.CutThePower(DataPath(SaveFolder));
 
             Launch();
-            (int, double, double) after = Played;
+            Host.Step();
+            ((int, double, double) after, SaveTrouble? toldAfter) = (Played, Notice.Told);
             QuitAndTakeErrors();
-            string failed = $"With {disk.Failed} failing{(lasting ? " from then on" : "")}, the launch played "
-                + $"{played}, told {told?.Kind}, and saved {saved}; the next played {after}.";
+            string failed = $"With {disk.Failed} failing{(failure == Failure.FromThenOn ? " from then on" : "")}, the "
+                + $"launch played {played}, told {told?.Kind}, saved {saved} and told {toldBySaving?.Kind}; the next "
+                + $"played {after} and told {toldAfter?.Kind}.";
+            // The call that was to fail did, and the game heard of it.
+            Assert.True(disk.HasFailed && heard, failed);
             // A launch that cannot tell what the saves hold plays none of them, and says so.
             Assert.True(played == newest || (played == Fresh && told?.Kind == SaveTroubleKind.CannotRead), failed);
             Assert.True(after == newest || (played == newest && after == saved), failed);
-            if (newest == CommittedWithoutTheWallet)
+            // A save that the player was not told had failed was made.
+            if (toldBySaving is null or { LetsSavingGoOn: true })
+                Assert.True(after == saved, failed);
+            if (keepsTheWallet)
             {
-                // The only wallet that can be read is kept.
+                // The only wallet that can be read is kept, and one launch or the other names its file.
                 Assert.True(
-                    Directory.GetFiles(DataPath(SaveFolder))
-                        .Any(path => File.ReadAllBytes(path).AsSpan().SequenceEqual(earlierWallet)),
+                    new[] { told, toldAfter }.Any(trouble => trouble is { LetsSavingGoOn: true, Kept: string kept }
+                        && File.ReadAllBytes(DataPath($"{SaveFolder}/{kept}")).AsSpan().SequenceEqual(earlierWallet)),
                     failed);
             }
         }
     }
 
-    /// <summary>How many calls to the disk a launch from that state makes, with its save and its quit.</summary>
-    int CallsOfALaunchAndItsSave(SaveState arranged)
+    /// <summary>Each call to the disk that a launch from that state makes, with its save and its quit.</summary>
+    List<(AtomicFile.Step, string)> CallsOfALaunchAndItsSave(SaveState arranged)
     {
+        // The first launch in the folder writes the preferences, and the launches that are counted do not.
+        Launch();
         ArrangeAfresh(arranged);
-        int calls = 0;
-        Launch(prepare: _ => AtomicFile.BeforeStep = (_, _) => calls++);
+        List<(AtomicFile.Step, string)> calls = [];
+        Launch(prepare: _ => AtomicFile.BeforeStep = (step, path) => calls.Add((step, path)));
         SaveAChange();
         QuitAndTakeErrors();
         return calls;
@@ -370,7 +426,7 @@ public class DiskFaultTests : GameTest
         bool killed = false;
         AtomicFile.BeforeStep = (now, path) =>
         {
-            killed |= now == step && path == DataPath(file);
+            killed |= now == step && (path == DataPath(file) || path == DataPath(file + ".tmp"));
             if (killed)
                 throw new IOException("Killed");
         };
@@ -503,7 +559,7 @@ public class DiskFaultTests : GameTest
             Host.Run(6);
             BinarySerializer.WaitForSaves();
             Host.Step();
-            Assert.Equal(SaveTroubleKind.CannotRead, Notice.Told?.Kind);
+            Assert.Equal(SaveTroubleKind.CannotFinish, Notice.Told?.Kind);
             QuitAndTakeErrors();
             Assert.Equal(good, File.ReadAllBytes(DataPath(WalletFile)));
         }
@@ -529,6 +585,125 @@ public class DiskFaultTests : GameTest
                 "EconomicSystem.data",
                 "EconomicSystem.data.previous"),
             told);
+    }
+
+    [Fact]
+    public void A_wallet_kept_before_stays_and_the_player_is_told_the_name_of_the_one_kept_now()
+    {
+        CommitAWalletThatCannotBeRead();
+        byte[] good = File.ReadAllBytes(DataPath(WalletFile));
+        File.WriteAllText(DataPath(WalletFile + ".previous"), "an earlier wallet");
+
+        Launch();
+        Host.Step();
+
+        Assert.Equal(
+            new SaveTrouble(
+                SaveTroubleKind.EarlierKept,
+                DataPath(SaveFolder),
+                "EconomicSystem.data",
+                "EconomicSystem.data.previous2"),
+            Notice.Told);
+        Assert.Equal(good, File.ReadAllBytes(DataPath(WalletFile + ".previous2")));
+        Assert.Equal("an earlier wallet", File.ReadAllText(DataPath(WalletFile + ".previous")));
+        QuitAndTakeErrors();
+    }
+
+    /// <summary>The calls after the wallet was moved aside, each failing once or as at a kill there.</summary>
+    public static TheoryData<AtomicFile.Step, bool> EndsOfAFinish => new()
+    {
+        { AtomicFile.Step.MoveAside, false },
+        { AtomicFile.Step.MoveAside, true },
+        { AtomicFile.Step.FlushFolder, false },
+        { AtomicFile.Step.FlushFolder, true },
+        { AtomicFile.Step.Delete, false },
+        { AtomicFile.Step.Delete, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndsOfAFinish))]
+    public void A_finish_cut_short_after_the_wallet_was_kept_aside_tells_the_player_where_it_is(
+        AtomicFile.Step step, bool killed)
+    {
+        CommitAWalletThatCannotBeRead();
+        byte[] good = File.ReadAllBytes(DataPath(WalletFile));
+        byte[] unreadable = File.ReadAllBytes(DataPath(WalletFile + ".tmp"));
+        bool struck = false;
+        Launch(prepare: _ => AtomicFile.BeforeStep = (now, path) =>
+        {
+            // The move of the content, which comes after that of the wallet, and the end of the journal.
+            bool isThere = now == step && File.Exists(DataPath(WalletFile + ".previous"))
+                && (now != AtomicFile.Step.Delete || path == DataPath(Journal));
+            if ((struck && killed) || (!struck && isThere))
+            {
+                struck = true;
+                throw new IOException("Input/output error");
+            }
+        });
+        Host.Step();
+        SaveTrouble? told = Notice.Told;
+        GameManager.Ins.Save();
+        BinarySerializer.WaitForSaves();
+        Assert.True(struck);
+        QuitAndTakeErrors();
+
+        Launch();
+        Host.Step();
+        SaveTrouble? toldNext = Notice.Told;
+        Assert.Equal(CommittedWithoutTheWallet, Played);
+        QuitAndTakeErrors();
+
+        // What was told is true: the saves were read, and the wallet was moved.
+        Assert.NotEqual(SaveTroubleKind.CannotRead, told?.Kind);
+        var kept = new SaveTrouble(
+            SaveTroubleKind.EarlierKept, DataPath(SaveFolder), "EconomicSystem.data", "EconomicSystem.data.previous");
+        Assert.Contains(kept, new[] { told, toldNext });
+        Assert.Equal(good, File.ReadAllBytes(DataPath(WalletFile + ".previous")));
+        Assert.Equal(unreadable, File.ReadAllBytes(DataPath(WalletFile + ".tmp.unreadable")));
+        Assert.False(File.Exists(DataPath(Journal)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_whose_content_cannot_be_read_back_after_its_commit_has_failed_and_the_next_one_is_made(
+        bool cutShort)
+    {
+        LaunchSaved(level: 7, coins: 25);
+        BinarySerializer.WaitForSaves();
+        string staged = DataPath(WalletFile + ".tmp");
+        bool struck = false;
+        AtomicFile.BeforeStep = (step, path) =>
+        {
+            if (struck || path != staged || !File.Exists(DataPath(Journal)))
+                return;
+            // The read gives back nothing, or the disk has lost what was flushed.
+            if (cutShort && step == AtomicFile.Step.Read)
+            {
+                struck = true;
+                throw new AtomicFile.ReadCutShort(0);
+            }
+            if (!cutShort && step == AtomicFile.Step.Open)
+            {
+                struck = true;
+                File.WriteAllBytes(staged, new byte[new FileInfo(staged).Length]);
+            }
+        };
+
+        MoveOn();
+        GameManager.Ins.Save();
+        BinarySerializer.WaitForSaves();
+        Host.Step();
+        Assert.True(struck);
+        Assert.Equal(SaveTroubleKind.CannotWrite, Notice.Told?.Kind);
+        Assert.NotEmpty(Host.TakeErrors());
+        // The same content again: it was not written, so it is not taken for written.
+        GameManager.Ins.Save();
+        BinarySerializer.WaitForSaves();
+        Quit();
+        Launch();
+
+        Assert.Equal((8, 26), Standing);
     }
 
     [Fact]
@@ -613,7 +788,7 @@ public class DiskFaultTests : GameTest
     }
 
     [Fact]
-    public void Without_a_data_folder_to_write_to_the_game_says_so_once_for_each_file_and_plays_on()
+    public void With_a_file_in_the_data_folder_s_place_the_game_says_so_once_for_each_file_and_plays_on()
     {
         Directory.Delete(DataPath(""));
         File.WriteAllText(DataPath(""), "in the way");
@@ -626,9 +801,16 @@ public class DiskFaultTests : GameTest
         Host.Run(20);
 
         Assert.True(Standing is (2, > 0));
-        List<LogEntry> errors = QuitAndTakeErrors();
-        Assert.Equal(3, errors.Count);
-        Assert.All(errors, error => Assert.Contains("could not be saved", error.Text));
+        // A file where a folder should be tells nothing of the saves, which are not taken for missing.
+        Host.Step();
+        Assert.Equal(SaveTroubleKind.CannotRead, Notice.Told?.Kind);
+        string[] errors = [.. QuitAndTakeErrors().Select(error => error.Text.Split(':')[0]).Order()];
+        string[] expected =
+        [
+            $"{DataPath(Preferences.FileName)} could not be saved", $"{DataPath(Journal)} could not be read",
+            "读取EconomicSystem数据异常", "读取BrakmorSys数据异常",
+        ];
+        Assert.Equal(expected.Order(), errors);
         Assert.Equal("in the way", File.ReadAllText(DataPath("")));
         File.Delete(DataPath(""));
     }
@@ -864,7 +1046,9 @@ public class DiskFaultTests : GameTest
         CommitTheNextSave();
     }
 
-    /// <summary>The first replacement of that file is refused, as by a virus scanner that holds it a moment.</summary>
+    /// <summary>
+    /// The first call of that step on that file is refused, as by a virus scanner that holds the file a moment.
+    /// </summary>
     void RefuseOnce(string file, AtomicFile.Step refusing = AtomicFile.Step.Replace)
     {
         bool refused = false;
@@ -994,7 +1178,7 @@ public class DiskFaultTests : GameTest
 
     static void FailWritesAt(AtomicFile.Step failing) => AtomicFile.BeforeStep = (step, path) =>
     {
-        if (step == failing && path.EndsWith(".data", StringComparison.Ordinal))
+        if (step == failing && path.Replace(".tmp", "").EndsWith(".data", StringComparison.Ordinal))
             throw new IOException("No space left");
     };
 
@@ -1036,11 +1220,11 @@ public class DiskFaultTests : GameTest
     }
 
     /// <summary>
-    /// Fails one call to the disk, counted from the launch, or every call from that one on. A file whose flush failed
-    /// may hold anything after a power cut, so once the game is quit, whatever holds its content is damaged, unless
-    /// the same file was staged again and flushed.
+    /// Fails one call to the disk, counted from the launch, or every call from that one on, or cuts short that read.
+    /// A file whose flush failed may hold anything after a power cut, so once the game is quit, whatever holds its
+    /// content is damaged, unless the same file was staged again and flushed.
     /// </summary>
-    sealed class FailingDisk(int failing, bool lasting)
+    sealed class FailingDisk(int failing, Failure failure)
     {
         const int ReadOnly = 0;
 
@@ -1049,12 +1233,22 @@ public class DiskFaultTests : GameTest
 
         public string Failed { get; private set; } = "no call";
 
+        public bool HasFailed => calls > failing;
+
+        /// <summary>What the game says of the failure, once it has met it.</summary>
+        public string Heard => failure == Failure.ReadCutShort ? "bytes that it holds" : "Input/output error";
+
         public void Call(AtomicFile.Step step, string path)
         {
             int call = calls++;
-            bool fails = call == failing || (call > failing && lasting);
+            bool fails = call == failing || (call > failing && failure == Failure.FromThenOn);
             if (call == failing)
                 Failed = $"call {call}, {step} of {Path.GetFileName(path)},";
+            if (call == failing && failure == Failure.ReadCutShort)
+            {
+                // None, or half of what the file holds.
+                throw new AtomicFile.ReadCutShort(call % 2 == 0 ? 0 : (int)new FileInfo(path).Length / 2);
+            }
             if (step == AtomicFile.Step.Flush && fails)
                 unflushed[path] = ContentOf(path + ".tmp");
             else if (step == AtomicFile.Step.Flush)

@@ -3,12 +3,16 @@ using System.Runtime.InteropServices;
 
 namespace Stage;
 
-/// <summary>Writes a file so that a crash at any moment leaves either the old content or the new, whole.</summary>
+/// <summary>
+/// The saves' calls to the disk: a write that a crash at any moment leaves old or new, whole; a read that tells a
+/// missing file from one that cannot be read for now; deleting a file and moving one aside. Each passes one seam.
+/// </summary>
 public static class AtomicFile
 {
     /// <summary>
-    /// Every call that the saves make to the disk: opening and reading a file, the steps of writing one, deleting or
-    /// renaming one aside, and the flush of a folder, which is told the folder's path.
+    /// The kinds of call that the saves make to the disk, each told to <see cref="BeforeStep"/> before it is made.
+    /// Opening a file covers what the open asks of the system about it (its kind, its lock), and so does asking its
+    /// length; the open of a folder before its flush counts as an open too.
     /// </summary>
     public enum Step { Open, Read, CreateFolder, Delete, OpenTemporary, Write, Flush, Replace, MoveAside, FlushFolder }
 
@@ -35,10 +39,20 @@ public static class AtomicFile
     });
 
     /// <summary>
-    /// Told of each call and the file's path before it is made; a test throws from it to fail that call. A flush fails
-    /// as the disk fails it, with an error given back rather than thrown.
+    /// Told of each call before it is made, with the path that it deletes, moves, opens or reads, or else the file
+    /// that the write is for; a test throws from it to fail that call. A flush fails as the disk fails it, with an
+    /// error given back rather than thrown. A read cuts short where <see cref="ReadCutShort"/> is thrown.
     /// </summary>
     public static Action<Step, string>? BeforeStep { get; set; }
+
+    /// <summary>
+    /// Thrown by <see cref="BeforeStep"/> at a read, to have the disk give back at most so many bytes and then end the
+    /// file there, as a failing disk may.
+    /// </summary>
+    public sealed class ReadCutShort(int bytes) : Exception($"The read gives back at most {bytes} bytes.")
+    {
+        public int Bytes { get; } = bytes;
+    }
 
     /// <summary>Two writes of one path must not overlap.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
@@ -75,7 +89,7 @@ public static class AtomicFile
         // The staged name is the file's own, and a named pipe there would hold an open for ever. So a file there
         // goes, and the file is made new, which never opens what another program put there in between: that save
         // fails, and the next one clears the name again. A folder there is not taken away, and every save fails.
-        BeforeStep?.Invoke(Step.Delete, path);
+        BeforeStep?.Invoke(Step.Delete, TemporaryOf(path));
         File.Delete(TemporaryOf(path));
         BeforeStep?.Invoke(Step.OpenTemporary, path);
         using var file = new FileStream(
@@ -99,9 +113,19 @@ public static class AtomicFile
     }
 
     /// <summary>
+    /// The names of what the folder holds; a listing that fails is thrown, and never taken for an empty folder.
+    /// </summary>
+    internal static HashSet<string> NamesIn(string folder)
+    {
+        BeforeStep?.Invoke(Step.Open, folder);
+        return [.. Directory.EnumerateFileSystemEntries(folder).Select(entry => Path.GetFileName(entry))];
+    }
+
+    /// <summary>
     /// The whole content of a file, or none where there is no such file. Anything else that keeps it from being read,
-    /// a refusal, a failing disk or something other than a regular file in its place, is thrown: the file may be
-    /// there and whole. Only bytes that were read can be found wrong.
+    /// a refusal, a failing disk, a read that ends short of the length the file states, or something other than a
+    /// regular file in its place, is thrown: the file may be there and whole. Only bytes that were read can be found
+    /// wrong.
     /// </summary>
     /// <param name="largest">What a file may hold; more is damage, and is not read further.</param>
     public static FileContent Read(string path, int largest)
@@ -119,17 +143,33 @@ public static class AtomicFile
         using (file)
         {
             // Its stated length refuses most damage unread; the read goes to the end, in case that length is wrong.
-            BeforeStep?.Invoke(Step.Read, path);
-            if (file.Length > largest)
+            BeforeStep?.Invoke(Step.Open, path);
+            long length = file.Length;
+            if (length > largest)
                 return FileContent.TooLarge;
             using var content = new MemoryStream();
             byte[] buffer = new byte[ReadSize];
-            while (file.Read(buffer) is int read and > 0)
+            for (bool ended = false; !ended;)
             {
+                int asked = buffer.Length;
+                try
+                {
+                    BeforeStep?.Invoke(Step.Read, path);
+                }
+                catch (ReadCutShort cut)
+                {
+                    (asked, ended) = (Math.Min(asked, cut.Bytes), true);
+                }
+                int read = file.Read(buffer, 0, asked);
+                if (read == 0)
+                    break;
                 if (content.Length + read > largest)
                     return FileContent.TooLarge;
                 content.Write(buffer, 0, read);
             }
+            // A regular file is only ever replaced whole, so a read that ends before its length was cut short.
+            if (content.Length < length)
+                throw new IOException($"{path} gave back {content.Length} of the {length} bytes that it holds.");
             return new FileContent(content.ToArray(), false);
         }
     }
@@ -145,6 +185,7 @@ public static class AtomicFile
             BeforeStep?.Invoke(Step.FlushFolder, folder);
             return;
         }
+        BeforeStep?.Invoke(Step.Open, folder);
         int handle = open(folder, ReadOnly);
         if (handle < 0)
             throw new IOException($"{folder} cannot be opened: {ErrorMessage(Marshal.GetLastPInvokeError())}");
@@ -174,8 +215,12 @@ public static class AtomicFile
 
     static void Failed(string path, Exception error, string outcome)
     {
-        // Of any kind: a limit on the size of files, for one, comes as a bad argument.
-        string line = $"{path} {outcome}: {error.Message}";
+        // Of any kind: a limit on the size of files, for one, comes as a bad argument. Most messages of ours begin
+        // with the path, which the line names once.
+        string reason = error.Message.StartsWith(path + " ", StringComparison.Ordinal)
+            ? error.Message[(path.Length + 1)..]
+            : error.Message;
+        string line = $"{path} {outcome}: {reason}";
         if (Failures.GetValueOrDefault(path) != line)
             Log.Error(line);
         Failures[path] = line;

@@ -51,7 +51,7 @@ public static class AtomicFileSet
         IEnumerable<string> entries = files.Select(file =>
             $"{Convert.ToHexString(SHA256.HashData(file.Content))} {NameIn(folder, file.Path)}");
         byte[] listing = Encoding.UTF8.GetBytes(string.Join('\n', entries));
-        if (!Try(journal, () => Commit(journal, listing)) || !Recover(journal, paths))
+        if (!Try(journal, () => Commit(journal, listing)) || !Settle(journal, paths, committedHere: true))
             return false;
         AtomicFile.Succeeded(journal);
         foreach ((string path, byte[] content) in files)
@@ -67,50 +67,64 @@ public static class AtomicFileSet
     /// puts contents in place unread, so it serves before a save: a launch has read back what it found by then, and
     /// any later journal is this launch's own.
     /// </summary>
-    public static bool Recover(string journal, IReadOnlyList<string> paths) => Look(journal, paths) switch
+    public static bool Recover(string journal, IReadOnlyList<string> paths) =>
+        Settle(journal, paths, committedHere: false);
+
+    /// <summary>
+    /// As <see cref="Recover"/>; right after a commit of this launch's own, a set that is not found committed, given
+    /// up or with its journal gone, has not been saved.
+    /// </summary>
+    static bool Settle(string journal, IReadOnlyList<string> paths, bool committedHere)
     {
-        SavedSet.Found { IsCommitted: true } found => Finish(journal, found, [], new Dictionary<string, string>()),
-        SavedSet.Found found => found.IsSettled,
-        _ => false,
-    };
+        SavedSet set = Look(journal, paths);
+        if (set is SavedSet.Found { IsCommitted: true } committed)
+            return Finish(journal, committed, [], new Dictionary<string, KeptFile>());
+        if (set is SavedSet.Found found && !committedHere)
+            return found.IsSettled;
+        if (set is SavedSet.Found)
+            AtomicFile.Failed(journal, new IOException("its save could not be read back whole, and was given up."));
+        return false;
+    }
 
     /// <summary>
     /// Finds what each file of the set is to be read as, asking the disk once for each file: the contents that the
     /// journal commits, proven by their digests, or else the files' own. Where anything cannot be read for now, the
-    /// whole set is held back, since the files may be half replaced. A set whose new content was lost is given up,
-    /// which leaves the old files, if none has been replaced yet. So is a damaged journal: one too long for a listing
-    /// of the given files, one that is no text, or one with a line that is not a digest and the name of one of the
-    /// given files beside it. A folder in the journal's place commits nothing. Nothing but those files is opened,
-    /// moved or deleted, and nothing is replaced.
+    /// whole set is held back, since the files may be half replaced. A committed content that an earlier launch set
+    /// aside as unreadable, and whose file is gone, is found where it was kept. A set whose new content was lost is
+    /// given up, which leaves the old files if none has been replaced yet, and otherwise a mix of two saves. So is a
+    /// damaged journal: one too long for a listing of the given files, one that is no text, or one with a line that is
+    /// not a digest and the name of one of the given files beside it; where some files have their new content staged
+    /// and others not, it may leave a mix too. A folder in the journal's place commits nothing. Nothing but the set's
+    /// files and what was kept of them is opened, nothing but those files is moved or deleted, and nothing replaced.
     /// </summary>
     public static SavedSet Look(string journal, IReadOnlyList<string> paths)
     {
-        Journal listing;
         try
         {
-            listing = EntriesOf(journal, paths);
+            return Find(journal, paths);
         }
-        catch (Exception error)
+        catch (CannotTellException held)
         {
-            return HeldBy(journal, error);
+            AtomicFile.NotRead(held.Path, held.InnerException!);
+            return new SavedSet.Held();
         }
+    }
 
-        var own = new Dictionary<string, FileContent>();
-        foreach (string path in paths)
-        {
-            try
-            {
-                own[path] = AtomicFile.Read(path, LargestFile);
-            }
-            catch (Exception error)
-            {
-                return HeldBy(path, error);
-            }
-        }
+    static SavedSet.Found Find(string journal, IReadOnlyList<string> paths)
+    {
+        Journal listing = EntriesOf(journal, paths);
+        Dictionary<string, FileContent> own = paths.ToDictionary(path => path, ReadOrHold);
+        SavedFile[] asTheyAre = [.. paths.Select(path => SavedFile.Plain(path, own[path]))];
         if (listing.Entries is not { } entries)
         {
+            bool mixed = listing.IsDamaged && MayBeMixed(paths);
+            if (mixed)
+            {
+                Log.Warning($"Some files of the save that {journal} committed may have taken their new content, and "
+                    + "others not; they are played as they are.");
+            }
             bool settled = !listing.IsDamaged || Try(journal, () => AtomicFile.Delete(journal));
-            return new SavedSet.Found([.. paths.Select(path => SavedFile.Plain(path, own[path]))], false, settled);
+            return new SavedSet.Found(asTheyAre, false, settled, mixed);
         }
 
         var files = paths.ToDictionary(path => path, path => SavedFile.Plain(path, own[path]));
@@ -122,18 +136,11 @@ public static class AtomicFileSet
                 files[path] = files[path] with { State = SavedState.Placed };
                 continue;
             }
-            string staged = AtomicFile.TemporaryOf(path);
-            FileContent content;
-            try
-            {
-                content = AtomicFile.Read(staged, LargestFile);
-            }
-            catch (Exception error)
-            {
-                return HeldBy(staged, error);
-            }
-            if (IsOf(content, digest))
-                files[path] = new SavedFile(path, content, SavedState.Waiting, own[path].IsThere);
+            FileContent staged = ReadOrHold(AtomicFile.TemporaryOf(path));
+            if (IsOf(staged, digest))
+                files[path] = new SavedFile(path, staged, SavedState.Waiting, own[path].IsThere);
+            else if (!own[path].IsThere && KeptAsideAs(path, digest) is (string kept, FileContent content))
+                files[path] = new SavedFile(path, content, SavedState.KeptAside, false, kept);
             else
                 lost.Add(path);
         }
@@ -141,10 +148,10 @@ public static class AtomicFileSet
             return new SavedSet.Found([.. paths.Select(path => files[path])], true, false);
 
         string names = string.Join(", ", lost);
-        bool noneReplaced = entries.All(entry => files[entry.Path].State != SavedState.Placed);
-        Log.Warning(noneReplaced
-            ? $"The new content of {names} is damaged, so the files keep their last save together."
-            : $"The new content of {names} is damaged; the other files of its save have taken theirs.");
+        bool isMixed = entries.Any(entry => files[entry.Path].State is SavedState.Placed or SavedState.KeptAside);
+        Log.Warning(isMixed
+            ? $"The new content of {names} is damaged; the other files of its save have taken theirs."
+            : $"The new content of {names} is damaged, so the files keep their last save together.");
         bool givenUp = true;
         foreach (SavedFile file in files.Values)
         {
@@ -152,26 +159,26 @@ public static class AtomicFileSet
                 givenUp &= Try(file.Path, () => AtomicFile.Delete(AtomicFile.TemporaryOf(file.Path)));
         }
         givenUp = givenUp && Try(journal, () => AtomicFile.Delete(journal));
-        return new SavedSet.Found([.. paths.Select(path => SavedFile.Plain(path, own[path]))], false, givenUp);
+        return new SavedSet.Found(asTheyAre, false, givenUp, isMixed);
     }
 
     /// <summary>
     /// Puts the committed contents that <see cref="Look"/> found in their files' places, then ends the journal; gives
     /// whether all of it is done. A file whose committed content could not be read back is not replaced: the file
     /// that it was to replace is kept as <c>.previous</c> and that content as <c>.tmp.unreadable</c>, or, where the
-    /// file holds that content already, the file as <c>.unreadable</c>. <paramref name="kept"/> then gives by path the
-    /// name of the file that keeps the last save that can be read, or else the one that keeps the content itself.
+    /// file holds that content already, the file as <c>.unreadable</c>. <paramref name="kept"/> then gives by path
+    /// what was kept, as far as it went, also where the finish did not end.
     /// </summary>
     public static bool Finish(
         string journal,
         SavedSet.Found found,
         IReadOnlyCollection<string> unreadable,
-        IDictionary<string, string> kept)
+        IDictionary<string, KeptFile> kept)
     {
         bool done = true;
         foreach (SavedFile file in found.Files)
         {
-            if (file.State == SavedState.Plain || unreadable.Contains(file.Path))
+            if (file.State is SavedState.Plain or SavedState.KeptAside || unreadable.Contains(file.Path))
                 continue;
             // A file that holds its new content already may still have it staged beside it, when it had not changed.
             done &= file.State == SavedState.Waiting
@@ -191,29 +198,112 @@ public static class AtomicFileSet
             && Try(journal, () => AtomicFile.Delete(journal));
     }
 
-    /// <summary>The last save that can be read first: while it is moved, the journal still names the content.</summary>
-    static void KeepAside(SavedFile file, IDictionary<string, string> kept)
+    /// <summary>
+    /// The last save that can be read first: while it is moved, the journal still names the content, and a launch
+    /// that finds the file gone takes the last of its kept names for the one before.
+    /// </summary>
+    static void KeepAside(SavedFile file, IDictionary<string, KeptFile> kept)
     {
+        string? earlier = file.HadFile ? null : LastKept(file.Path, "previous");
+        string? content = file.Holder;
         if (file.State == SavedState.Placed)
         {
-            kept[file.Path] = AtomicFile.MoveAside(file.Path, "unreadable");
+            content = AtomicFile.MoveAside(file.Path, "unreadable");
+            kept[file.Path] = new KeptFile(null, content);
             AtomicFile.Delete(AtomicFile.TemporaryOf(file.Path));
-            return;
         }
-        string? previous = file.HadFile ? AtomicFile.MoveAside(file.Path, "previous") : null;
-        string content = AtomicFile.MoveAside(AtomicFile.TemporaryOf(file.Path), "unreadable");
-        kept[file.Path] = previous ?? content;
-        Log.Warning(previous is null
+        else if (file.State == SavedState.Waiting)
+        {
+            if (file.HadFile)
+            {
+                earlier = AtomicFile.MoveAside(file.Path, "previous");
+                kept[file.Path] = new KeptFile(earlier, null);
+            }
+            content = AtomicFile.MoveAside(file.Holder, "unreadable");
+        }
+        kept[file.Path] = new KeptFile(earlier, content);
+        Log.Warning(earlier is null
             ? $"The last save of {file.Path} cannot be read back, and is kept as {content}"
             : $"The last save of {file.Path} cannot be read back, and is kept as {content}; the one before it is "
-                + $"kept as {previous}");
+                + $"kept as {earlier}");
     }
 
-    /// <summary>What cannot be read for now holds the whole set back; it is logged for its file.</summary>
-    static SavedSet HeldBy(string path, Exception error)
+    /// <summary>
+    /// The last of the names that <see cref="AtomicFile.MoveAside"/> gives a file with that word, which is the one it
+    /// gave last unless some before it have gone since; none where there is none.
+    /// </summary>
+    static string? LastKept(string path, string word)
     {
-        AtomicFile.NotRead(path, error);
-        return new SavedSet.Held(path);
+        HashSet<string> names = AtomicFile.NamesIn(FolderOf(path));
+        string? last = null;
+        for (int number = 1; names.Contains(KeptName(path, word, number)); number++)
+            last = Path.Combine(FolderOf(path), KeptName(path, word, number));
+        return last;
+    }
+
+    static string KeptName(string path, string word, int number) =>
+        $"{Path.GetFileName(path)}.{word}{(number > 1 ? number : "")}";
+
+    /// <summary>
+    /// Where an earlier launch kept that committed content of the file, having found that it could not be read back;
+    /// none where no file of those it may have kept holds it.
+    /// </summary>
+    static (string Kept, FileContent Content)? KeptAsideAs(string path, string digest)
+    {
+        HashSet<string> names;
+        try
+        {
+            names = AtomicFile.NamesIn(FolderOf(path));
+        }
+        catch (Exception error)
+        {
+            throw new CannotTellException(FolderOf(path), error);
+        }
+        foreach ((string file, string word) in new[] { (AtomicFile.TemporaryOf(path), "unreadable"), (path, "unreadable") })
+        {
+            for (int number = 1; names.Contains(KeptName(file, word, number)); number++)
+            {
+                string kept = Path.Combine(FolderOf(path), KeptName(file, word, number));
+                FileContent content;
+                try
+                {
+                    content = AtomicFile.Read(kept, LargestFile);
+                }
+                catch (NotARegularFileException)
+                {
+                    // Not one that the game kept.
+                    continue;
+                }
+                catch (Exception error)
+                {
+                    throw new CannotTellException(kept, error);
+                }
+                if (IsOf(content, digest))
+                    return (kept, content);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A damaged journal says nothing of which files took their new content. While it stands, each file has its new
+    /// content staged beside it until it takes it, so a file whose staged content is gone beside one whose is there
+    /// may hold another save than that one.
+    /// </summary>
+    static bool MayBeMixed(IReadOnlyList<string> paths) =>
+        paths.Select(path => ReadOrHold(AtomicFile.TemporaryOf(path)).IsThere).Distinct().Count() > 1;
+
+    /// <summary>A read whose failure holds the whole set back.</summary>
+    static FileContent ReadOrHold(string path)
+    {
+        try
+        {
+            return AtomicFile.Read(path, LargestFile);
+        }
+        catch (Exception error)
+        {
+            throw new CannotTellException(path, error);
+        }
     }
 
     static bool IsOf(FileContent content, string digest) =>
@@ -231,14 +321,15 @@ public static class AtomicFileSet
 
     /// <summary>
     /// The files that the journal names, with their digests; none where there is no journal, or where it is damaged,
-    /// which is told. A journal that cannot be opened or read is not damaged, and its refusal is thrown.
+    /// which is told. A journal that cannot be opened or read is not damaged, and holds the set back. A line's end
+    /// of another system and hexadecimal in lower case are read too: the digests still prove every content.
     /// </summary>
     static Journal EntriesOf(string journal, IReadOnlyList<string> paths)
     {
         string folder = FolderOf(journal);
         Dictionary<string, string> unnamed = paths.ToDictionary(path => NameIn(folder, path));
-        // A line for each file at most: a digest, a space, the name and the line's end.
-        int largest = unnamed.Keys.Sum(name => DigestLength + 2 + Encoding.UTF8.GetByteCount(name));
+        // A line for each file at most: a digest, a space, the name and the line's end, of one or two characters.
+        int largest = unnamed.Keys.Sum(name => DigestLength + 3 + Encoding.UTF8.GetByteCount(name));
         FileContent listing;
         try
         {
@@ -249,6 +340,10 @@ public static class AtomicFileSet
             // A journal is only ever renamed into its place, so a folder there commits nothing.
             return new Journal(null, false);
         }
+        catch (Exception error)
+        {
+            throw new CannotTellException(journal, error);
+        }
         if (!listing.IsThere)
             return new Journal(null, false);
         try
@@ -258,12 +353,14 @@ public static class AtomicFileSet
             List<(string, string)> entries = [];
             foreach (string line in StrictUtf8.GetString(bytes).Split('\n'))
             {
-                entries.Add(line.Split(' ', 2) is [{ Length: DigestLength } digest, string name]
-                    && digest.All(char.IsAsciiHexDigitUpper) && unnamed.Remove(name, out string? path)
-                    ? (path, digest)
+                if (line.TrimEnd('\r') is not { Length: > 0 } entry)
+                    continue;
+                entries.Add(entry.Split(' ', 2) is [{ Length: DigestLength } digest, string name]
+                    && digest.All(char.IsAsciiHexDigit) && unnamed.Remove(name, out string? path)
+                    ? (path, digest.ToUpperInvariant())
                     : throw new FormatException("a line names none of its files."));
             }
-            return new Journal(entries, false);
+            return entries.Count > 0 ? new Journal(entries, false) : throw new FormatException("it names no file.");
         }
         catch (Exception error) when (error is FormatException or DecoderFallbackException)
         {
@@ -304,25 +401,48 @@ public abstract record SavedSet
 
     /// <summary>Something of the set cannot be read for now: nothing beside it is to be read, nor anything written.
     /// </summary>
-    public sealed record Held(string Refuser) : SavedSet;
+    public sealed record Held : SavedSet;
 
     /// <summary>
     /// Each file's content, as it is to be read; whether a journal commits it, and then its files are yet to be put in
-    /// place; and otherwise whether anything is left of a journal that was given up.
+    /// place; otherwise whether nothing is left of a journal that was given up, and whether the files, as they are,
+    /// hold or may hold parts of two saves.
     /// </summary>
-    public sealed record Found(IReadOnlyList<SavedFile> Files, bool IsCommitted, bool IsSettled) : SavedSet;
+    public sealed record Found(IReadOnlyList<SavedFile> Files, bool IsCommitted, bool IsSettled, bool IsMixed = false)
+        : SavedSet;
 }
 
-/// <summary>Where a file's content stands: in the file, named by no journal; in it, as committed; or staged beside it.
+/// <summary>
+/// Where a file's content stands: in the file, named by no journal; in it, as committed; staged beside it; or, as
+/// committed, under the name that an earlier launch kept it by, which could not read it back.
 /// </summary>
-public enum SavedState { Plain, Placed, Waiting }
+public enum SavedState { Plain, Placed, Waiting, KeptAside }
 
-/// <summary>A file of a set as it was found, and whether there was a file at its own name.</summary>
-public sealed record SavedFile(string Path, FileContent Content, SavedState State, bool HadFile)
+/// <summary>A file of a set as it was found, whether there was a file at its own name, and where it was kept aside.
+/// </summary>
+public sealed record SavedFile(
+    string Path, FileContent Content, SavedState State, bool HadFile, string? KeptAs = null)
 {
     /// <summary>The file that holds the content.</summary>
-    public string Holder => State == SavedState.Waiting ? AtomicFile.TemporaryOf(Path) : Path;
+    public string Holder => State switch
+    {
+        SavedState.Waiting => AtomicFile.TemporaryOf(Path),
+        SavedState.KeptAside => KeptAs!,
+        _ => Path,
+    };
 
     public static SavedFile Plain(string path, FileContent content) =>
         new(path, content, SavedState.Plain, content.IsThere);
+}
+
+/// <summary>
+/// What a finish kept of a file whose committed content could not be read back: the file that holds the save before
+/// it, if any, and the one that holds that content, once it is moved there.
+/// </summary>
+public readonly record struct KeptFile(string? Earlier, string? Content);
+
+/// <summary>Something of a set cannot be read for now, which holds the whole set back.</summary>
+sealed class CannotTellException(string path, Exception error) : Exception(error.Message, error)
+{
+    public string Path { get; } = path;
 }

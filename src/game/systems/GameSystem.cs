@@ -21,8 +21,6 @@ public abstract class GameSystem<T, M> : StageBehaviour, ISavedSystem
 
     public virtual string FileName => SaveFiles.FileNameOf(GetType());
 
-    public string LoadPath => Path.Combine(FilePath, FileName);
-
     /// <summary>
     /// The file is written in the background, and together with those of the other systems: coins move between them,
     /// and must be neither in both files nor in neither after a crash.

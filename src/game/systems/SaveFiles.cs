@@ -19,12 +19,18 @@ namespace GameSystems;
 /// <item>Half replaced: the same.</item>
 /// <item>All replaced, with the journal left: the files, and the journal goes; nothing told.</item>
 /// <item>Staged content lost (missing, or not of the journal's digest): the set is given up, and the files keep what
-/// they hold; a warning in the log, nothing told.</item>
+/// they hold; a warning in the log. Where another file of the set holds its new content already, the files hold
+/// parts of two saves, and the player is told so.</item>
 /// <item>Committed content that cannot be deserialised: it replaces nothing. It is kept as <c>.tmp.unreadable</c>, the
 /// file that it was to replace as <c>.previous</c>, and that system starts afresh while the other plays its committed
-/// content; told which save, and the file that keeps the one before it.</item>
-/// <item>The journal damaged (no text, too long, or a line that names no file of the set): it is given up, and the
-/// files keep their last save; a warning in the log, nothing told.</item>
+/// content; told which save, and the file that keeps the one before it, or else the one that keeps that content.
+/// </item>
+/// <item>The same, with the finish cut short after the earlier file was moved: the launch that finds the journal
+/// there finds that content where it was kept, or still staged, and finishes; told which save, and the last file kept
+/// as <c>.previous</c>, which is the one that the moved file took unless earlier ones have gone since.</item>
+/// <item>The journal damaged (no text, too long, or a line that names no file of the set; a line's end of another
+/// system, or lower-case digits, are no damage): it is given up, and the files keep their last save; a warning in the
+/// log. Where one file has its new content staged and another not, they may hold parts of two saves; told so.</item>
 /// <item>Anything of the set that cannot be read for now (the journal, a file or a staged file held by another
 /// program, a pipe or a device in its place, a failing disk): the files may be half replaced, so nothing is read and
 /// every system starts afresh, and nothing is written; told that the saves cannot be read.</item>
@@ -34,8 +40,9 @@ namespace GameSystems;
 /// is; told that the game cannot write.</item>
 /// <item>A replacement refused: the committed contents are played, and the save is finished when the refusal ends,
 /// at a later save or launch; told that the game cannot write while it lasts. Where committed content that cannot be
-/// deserialised waits beside it, nothing is written, and the set is finished at a later launch; told that the saves
-/// cannot be read.</item>
+/// deserialised waits beside it, nothing is written, and the set is finished at a later launch; told that the last
+/// save cannot be finished. Where that content is kept aside already and only the journal is left, the next save
+/// ends it.</item>
 /// <item>A pipe at a staged name: the files; the next save takes the pipe away; nothing told.</item>
 /// <item>A plain file damaged: it is kept as <c>.unreadable</c>, and that system starts afresh; told which save, and
 /// the file that keeps it. Where it cannot be renamed, nothing is written; told that the saves cannot be read.</item>
@@ -67,7 +74,7 @@ static class SaveFiles
 
     static SaveFiles() => Statics.OnReset(() =>
     {
-        AreOffLimits = false;
+        IsSavingStopped = false;
         trouble = null;
         Systems.Clear();
         lock (Found)
@@ -75,15 +82,16 @@ static class SaveFiles
     });
 
     /// <summary>
-    /// The saves could not be read, or one could not be moved out of the way, and must not be replaced by fresh
-    /// ones. Then none is written: coins move between the systems, and would be taken from one file without reaching
-    /// the other.
+    /// No save is written for the rest of the launch: the saves could not be read, one could not be moved out of the
+    /// way, or the last save could not be finished, and what is on the disk must not be replaced by fresh saves. None
+    /// at all is written, since coins move between the systems, and would be taken from one file without reaching the
+    /// other.
     /// </summary>
-    public static bool AreOffLimits { get; set; }
+    public static bool IsSavingStopped { get; private set; }
 
     /// <summary>
-    /// The first trouble of this launch with the saves, if any; one that keeps them from being read or written takes
-    /// the place of a save set aside, which matters less.
+    /// The first trouble of this launch with the saves, if any; one that keeps them from being read, finished or
+    /// written takes the place of one that lets saving go on, which matters less.
     /// </summary>
     public static SaveTrouble? Trouble => Volatile.Read(ref trouble);
 
@@ -115,7 +123,7 @@ static class SaveFiles
 
     public static void SaveAll()
     {
-        if (AreOffLimits)
+        if (IsSavingStopped)
             return;
         List<(object, string, string)> saves = [];
         foreach (ISavedSystem system in Systems)
@@ -140,7 +148,7 @@ static class SaveFiles
         {
             Log.Warning($"The saves in {folder} cannot be read for now, so none is read, and this launch's changes "
                 + "will not be saved.");
-            StopSaving(folder);
+            StopSaving(folder, SaveTroubleKind.CannotRead);
             var held = new IOException($"The saves in {folder} cannot be read for now.");
             return Saves.ToDictionary(save => save.Name, _ => new SavedModel(null, held));
         }
@@ -150,28 +158,30 @@ static class SaveFiles
             models[name] = ReadBack(file, read);
         SavedFile[] unreadable =
             [.. found.Files.Where(file => models[Path.GetFileName(file.Path)].Error is not null)];
+        if (found.IsMixed)
+            Record(new SaveTrouble(SaveTroubleKind.Mixed, folder));
 
         if (found.IsCommitted)
         {
-            string[] committed =
+            string[] unreadableCommitted =
                 [.. unreadable.Where(file => file.State != SavedState.Plain).Select(file => file.Path)];
-            var kept = new Dictionary<string, string>();
-            if (AtomicFileSet.Finish(journal, found, committed, kept))
+            var kept = new Dictionary<string, KeptFile>();
+            bool finished = AtomicFileSet.Finish(journal, found, unreadableCommitted, kept);
+            // Told as far as it went: the earlier file may have been moved by a finish that did not end.
+            foreach ((string path, KeptFile keeper) in kept)
             {
-                foreach ((string path, string keeper) in kept)
-                {
-                    SaveTroubleKind kind = keeper.EndsWith(".previous", StringComparison.Ordinal)
-                        ? SaveTroubleKind.EarlierKept
-                        : SaveTroubleKind.SetAside;
-                    Record(new SaveTrouble(kind, folder, Path.GetFileName(path), Path.GetFileName(keeper)));
-                }
+                (SaveTroubleKind kind, string name) = keeper.Earlier is { } earlier
+                    ? (SaveTroubleKind.EarlierKept, earlier)
+                    : (SaveTroubleKind.SetAside, keeper.Content!);
+                Record(new SaveTrouble(kind, folder, Path.GetFileName(path), Path.GetFileName(name)));
             }
-            else if (committed.Length > 0)
+            // Once every content that cannot be read is kept aside, the next save ends the journal; before that, a
+            // save would put such a content in its file's place.
+            if (!finished && unreadableCommitted.Any(path => kept.GetValueOrDefault(path).Content is null))
             {
-                // A later save would put the content that cannot be read in its file's place.
                 Log.Warning($"The last save in {folder} cannot be finished for now, so this launch's changes will not "
                     + "be saved.");
-                StopSaving(folder);
+                StopSaving(folder, SaveTroubleKind.CannotFinish);
             }
         }
         foreach (SavedFile file in unreadable.Where(file => file.State == SavedState.Plain))
@@ -182,6 +192,11 @@ static class SaveFiles
     /// <summary>Bytes that were read and make no model are damage.</summary>
     static SavedModel ReadBack(SavedFile file, Func<byte[], object> read)
     {
+        if (file.State == SavedState.KeptAside)
+        {
+            return new SavedModel(
+                null, new SerializationException($"{file.Holder} holds a last save that could not be read back."));
+        }
         if (file.Content.IsTooLarge)
             return new SavedModel(null, new SerializationException($"{file.Holder} holds far more than any save."));
         if (file.Content.Bytes is not { } bytes)
@@ -214,14 +229,14 @@ static class SaveFiles
         {
             Log.Warning($"{damage.Message} {file.Path} is left as it is, so this launch's changes will not be saved: "
                 + refusal.Message);
-            StopSaving(folder);
+            StopSaving(folder, SaveTroubleKind.CannotRead);
         }
     }
 
-    static void StopSaving(string folder)
+    static void StopSaving(string folder, SaveTroubleKind why)
     {
-        AreOffLimits = true;
-        Record(new SaveTrouble(SaveTroubleKind.CannotRead, folder));
+        IsSavingStopped = true;
+        Record(new SaveTrouble(why, folder));
     }
 
     /// <summary>On the worker that writes the saves, or on the main thread for one that could not be serialised.</summary>
@@ -233,11 +248,11 @@ static class SaveFiles
         Record(new SaveTrouble(kind, Path.GetDirectoryName(Path.GetFullPath(journal))!));
     }
 
-    /// <summary>Keeps the first trouble, unless it was a save set aside and this one is worse.</summary>
+    /// <summary>Keeps the first trouble, unless it let saving go on and this one does not.</summary>
     internal static void Record(SaveTrouble met)
     {
         SaveTrouble? now = Volatile.Read(ref trouble);
-        while (now is null || (now.IsSetAside && !met.IsSetAside))
+        while (now is null || (now.LetsSavingGoOn && !met.LetsSavingGoOn))
         {
             SaveTrouble? seen = Interlocked.CompareExchange(ref trouble, met, now);
             if (ReferenceEquals(seen, now))
@@ -256,6 +271,11 @@ public enum SaveTroubleKind
     /// <summary>The saves could not be read, or one could not be moved aside, so none is written this launch.</summary>
     CannotRead,
 
+    /// <summary>
+    /// The last save was read and is played, but could not be finished on the disk, so none is written this launch.
+    /// </summary>
+    CannotFinish,
+
     /// <summary>The disk or the folder refuses the saves.</summary>
     CannotWrite,
 
@@ -270,14 +290,24 @@ public enum SaveTroubleKind
     /// kept under another name, and its system starts afresh.
     /// </summary>
     EarlierKept,
+
+    /// <summary>
+    /// Part of the last save was lost on the disk after some of its files had taken it, so the files are played as
+    /// they are, and may not be of one save.
+    /// </summary>
+    Mixed,
 }
 
 /// <summary>
-/// Why the saves of a launch are not being kept as they were, and in which folder they are; for a save set aside,
+/// Why the saves of a launch are not being kept as they were, and in which folder they are; for a save kept aside,
 /// its file's name and the name of the file kept.
 /// </summary>
 public sealed record SaveTrouble(SaveTroubleKind Kind, string Folder, string? FileName = null, string? Kept = null)
 {
-    /// <summary>A single save given up, which matters less than saves that cannot be read or written.</summary>
-    public bool IsSetAside => Kind is SaveTroubleKind.SetAside or SaveTroubleKind.EarlierKept;
+    /// <summary>
+    /// Found once, at the launch, with the saves going on after it: it matters less than saves that cannot be read,
+    /// finished or written.
+    /// </summary>
+    public bool LetsSavingGoOn => Kind is SaveTroubleKind.SetAside or SaveTroubleKind.EarlierKept
+        or SaveTroubleKind.Mixed;
 }

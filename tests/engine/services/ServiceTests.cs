@@ -52,6 +52,26 @@ public class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void A_read_finds_a_file_missing_only_where_there_is_no_such_file_and_fails_where_it_ends_short()
+    {
+        string file = Path.Combine(App.DataFolder, "file");
+        File.WriteAllText(file, "0123456789");
+
+        Assert.False(AtomicFile.Read(Path.Combine(App.DataFolder, "none"), 100).IsThere);
+        Assert.False(AtomicFile.Read(Path.Combine(App.DataFolder, "no folder", "none"), 100).IsThere);
+        // A file where a folder should be tells nothing of what lies below it.
+        Assert.IsType<IOException>(Record.Exception(() => AtomicFile.Read(Path.Combine(file, "save"), 100)));
+
+        AtomicFile.BeforeStep = (step, _) =>
+        {
+            if (step == AtomicFile.Step.Read)
+                throw new AtomicFile.ReadCutShort(3);
+        };
+        IOException cut = Assert.Throws<IOException>(() => AtomicFile.Read(file, 100));
+        Assert.Contains("gave back 3 of the 10 bytes", cut.Message);
+    }
+
+    [Fact]
     public void A_data_folder_is_held_by_one_lock_at_a_time_and_an_unusable_one_by_none()
     {
         string folder = Path.Combine(App.DataFolder, "new");

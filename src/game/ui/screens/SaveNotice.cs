@@ -4,9 +4,9 @@ using GameSystems;
 namespace Brakmor;
 
 /// <summary>
-/// Tells the player, over whatever is shown, that the saves cannot be read or written, or that one was set aside, and
-/// names their folder. Each trouble is told once; a worse one that comes after a save set aside is told as well. It
-/// lets the pointer through, and goes by itself.
+/// Tells the player, over whatever is shown, that the saves cannot be read, finished or written, that one was kept
+/// aside, or that they may be of two saves, and names their folder. Each trouble is told once; a worse one that comes
+/// after one that let saving go on is told as well. It lets the pointer through, and goes by itself.
 /// </summary>
 public class SaveNotice : UIBase
 {
@@ -33,6 +33,12 @@ public class SaveNotice : UIBase
     public string cannotReadText = "";
 
     /// <inheritdoc cref="cannotReadTitle"/>
+    public string cannotFinishTitle = "";
+
+    /// <inheritdoc cref="cannotReadTitle"/>
+    public string cannotFinishText = "";
+
+    /// <inheritdoc cref="cannotReadTitle"/>
     public string cannotWriteTitle = "";
 
     /// <inheritdoc cref="cannotReadTitle"/>
@@ -55,6 +61,12 @@ public class SaveNotice : UIBase
 
     /// <inheritdoc cref="cannotReadTitle"/>
     public string earlierKeptText = "";
+
+    /// <inheritdoc cref="cannotReadTitle"/>
+    public string mixedTitle = "";
+
+    /// <inheritdoc cref="cannotReadTitle"/>
+    public string mixedText = "";
 
     /// <summary>The saves in the player's words.</summary>
     public string walletWords = "";
@@ -102,10 +114,12 @@ public class SaveNotice : UIBase
         (string titleFormat, string textFormat) = trouble.Kind switch
         {
             SaveTroubleKind.CannotRead => (cannotReadTitle, cannotReadText),
+            SaveTroubleKind.CannotFinish => (cannotFinishTitle, cannotFinishText),
             SaveTroubleKind.CannotWrite => (cannotWriteTitle, cannotWriteText),
             SaveTroubleKind.CannotSerialise => (cannotSerialiseTitle, cannotSerialiseText),
+            SaveTroubleKind.SetAside => (setAsideTitle, setAsideText),
             SaveTroubleKind.EarlierKept => (earlierKeptTitle, earlierKeptText),
-            _ => (setAsideTitle, setAsideText),
+            _ => (mixedTitle, mixedText),
         };
         string save = trouble.FileName == SaveFiles.FileNameOf(typeof(EconomicSystem)) ? walletWords : progressWords;
         object[] values = [Shown(trouble.Folder), save, trouble.Kept ?? ""];
