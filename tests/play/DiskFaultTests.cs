@@ -130,6 +130,17 @@ public class DiskFaultTests : GameTest
             },
             CommittedSave,
             null),
+        ["staged content lost, beside a file that had not changed"] = new(
+            test =>
+            {
+                test.Earlier();
+                test.Launch();
+                Progress.GameLevelUp();
+                test.CommitTheNextSave();
+                File.Delete(test.DataPath(ProgressFile + ".tmp"));
+            },
+            EarlierSave,
+            null),
         ["half replaced, with the staged content lost"] = new(
             test =>
             {

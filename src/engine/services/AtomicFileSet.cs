@@ -148,7 +148,7 @@ public static class AtomicFileSet
             return new SavedSet.Found([.. paths.Select(path => files[path])], true, false);
 
         string names = string.Join(", ", lost);
-        bool isMixed = entries.Any(entry => files[entry.Path].State is SavedState.Placed or SavedState.KeptAside);
+        bool isMixed = entries.Any(entry => HasTakenItsOwn(files[entry.Path]));
         Log.Warning(isMixed
             ? $"The new content of {names} is damaged; the other files of its save have taken theirs."
             : $"The new content of {names} is damaged, so the files keep their last save together.");
@@ -178,12 +178,15 @@ public static class AtomicFileSet
         bool done = true;
         foreach (SavedFile file in found.Files)
         {
-            if (file.State is SavedState.Plain or SavedState.KeptAside || unreadable.Contains(file.Path))
-                continue;
-            // A file that holds its new content already may still have it staged beside it, when it had not changed.
-            done &= file.State == SavedState.Waiting
-                ? Try(file.Path, () => AtomicFile.Replace(file.Path))
-                : Try(file.Path, () => AtomicFile.Delete(AtomicFile.TemporaryOf(file.Path)));
+            if (file.State == SavedState.Waiting && !unreadable.Contains(file.Path))
+                done &= Try(file.Path, () => AtomicFile.Replace(file.Path));
+        }
+        // A file that holds its new content already may still have it staged beside it, when it had not changed. That
+        // copy stays until the others are placed: it tells a look at a set given up that the file mixes nothing.
+        foreach (SavedFile file in found.Files)
+        {
+            if (done && file.State == SavedState.Placed && !unreadable.Contains(file.Path))
+                done = Try(file.Path, () => AtomicFile.Delete(AtomicFile.TemporaryOf(file.Path)));
         }
         // Only then: a journal whose content had gone before the others were placed would be given up at the next look,
         // and the contents that can be read with it.
@@ -284,6 +287,13 @@ public static class AtomicFileSet
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether the file holds a committed content that its earlier save did not: one that held it before the save, its
+    /// staged copy still beside it, had not changed.
+    /// </summary>
+    static bool HasTakenItsOwn(SavedFile file) => file.State == SavedState.KeptAside
+        || (file.State == SavedState.Placed && !ReadOrHold(AtomicFile.TemporaryOf(file.Path)).IsThere);
 
     /// <summary>
     /// A damaged journal says nothing of which files took their new content. While it stands, each file has its new

@@ -32,8 +32,9 @@ namespace GameSystems;
 /// system, or lower-case digits, are no damage): it is given up, and the files keep their last save; a warning in the
 /// log. Where one file has its new content staged and another not, they may hold parts of two saves; told so.</item>
 /// <item>Anything of the set that cannot be read for now (the journal, a file or a staged file held by another
-/// program, a pipe or a device in its place, a failing disk): the files may be half replaced, so nothing is read and
-/// every system starts afresh, and nothing is written; told that the saves cannot be read.</item>
+/// program, a pipe or a device in its place, a failing disk, a read that ends short of the file's length, a file where
+/// a folder of the path should be): the files may be half replaced, so nothing is read and every system starts afresh,
+/// and nothing is written; told that the saves cannot be read.</item>
 /// <item>A folder as the journal: no save was committed, so the files are played; no journal can be written, and
 /// every save fails; told that the game cannot write.</item>
 /// <item>A folder at a staged name, with no journal: the files; it is not taken away, so every save fails until it
