@@ -669,6 +669,9 @@ public class DiskFaultTests : GameTest
         var kept = new SaveTrouble(
             SaveTroubleKind.EarlierKept, DataPath(SaveFolder), "EconomicSystem.data", "EconomicSystem.data.previous");
         Assert.Contains(kept, new[] { told, toldNext });
+        // A launch that finds the journal left names the file too, for the one before it may have ended unseen.
+        if (killed)
+            Assert.Equal(kept, toldNext);
         Assert.Equal(good, File.ReadAllBytes(DataPath(WalletFile + ".previous")));
         Assert.Equal(unreadable, File.ReadAllBytes(DataPath(WalletFile + ".tmp.unreadable")));
         Assert.False(File.Exists(DataPath(Journal)));
