@@ -181,10 +181,16 @@ sealed class RealGame : IDisposable
 
     public void Resize(int width, int height) => Send($"windowmove {window} 0 0 windowsize {window} {width} {height}");
 
-    /// <summary>The window as the X server shows it.</summary>
+    /// <summary>
+    /// The window as the X server shows it. While a window manager resizes the window, the server may refuse its
+    /// picture for a moment, and it is asked again.
+    /// </summary>
     public Texture Screenshot()
     {
-        byte[] dump = Shell.Run(display, "xwd", "-silent", "-id", window);
+        byte[]? taken = null;
+        Shell.WaitUntil(
+            () => (taken = Shell.TryRun(display, "xwd", "-silent", "-id", window)) is not null, () => "a picture");
+        byte[] dump = taken!;
         int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
         (int width, int height, int pixelBytes, int rowBytes) = (Header(4), Header(5), Header(11) / 8, Header(12));
 

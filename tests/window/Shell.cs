@@ -26,14 +26,24 @@ static class Shell
     /// <summary>Gives the program's output; it must succeed.</summary>
     public static byte[] Run(string? display, string program, params IEnumerable<string> arguments)
     {
+        (int exitCode, byte[] output, string errors) = Execute(display, program, arguments);
+        Assert.True(exitCode == 0, $"{program} failed: {errors}{System.Text.Encoding.UTF8.GetString(output)}");
+        return output;
+    }
+
+    /// <summary>The program's output, or none where it failed.</summary>
+    public static byte[]? TryRun(string? display, string program, params IEnumerable<string> arguments) =>
+        Execute(display, program, arguments) is (0, byte[] output, _) ? output : null;
+
+    static (int ExitCode, byte[] Output, string Errors) Execute(
+        string? display, string program, IEnumerable<string> arguments)
+    {
         using Process process = Start(display, program, arguments);
         Task<string> errors = process.StandardError.ReadToEndAsync();
         var output = new MemoryStream();
         process.StandardOutput.BaseStream.CopyTo(output);
         process.WaitForExit();
-        Assert.True(process.ExitCode == 0,
-            $"{program} failed: {errors.Result}{System.Text.Encoding.UTF8.GetString(output.ToArray())}");
-        return output.ToArray();
+        return (process.ExitCode, output.ToArray(), errors.Result);
     }
 
     /// <summary>Another process has no clock to step, so its state is polled.</summary>
