@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.Serialization;
 
 namespace Vantor.Serialization;
@@ -15,6 +16,9 @@ static class ObjectState
 
     static readonly StreamingContext Context = new(StreamingContextStates.All);
     static readonly FormatterConverter Converter = new();
+
+    /// <summary>By type, a call of its (SerializationInfo, StreamingContext) constructor on a blank object.</summary>
+    static readonly ConcurrentDictionary<Type, Action<object, SerializationInfo, StreamingContext>> Constructors = [];
 
     public static void RequireSerializable(Type type)
     {
@@ -55,7 +59,7 @@ static class ObjectState
             var info = new SerializationInfo(type, Converter);
             foreach ((string name, object? value) in members)
                 info.AddValue(name, value);
-            StreamConstructor(type).Invoke(blank, [info, Context]);
+            Constructors.GetOrAdd(type, CallerOfStreamConstructor)(blank, info, Context);
             return;
         }
         foreach (FieldInfo field in FieldsOf(type))
@@ -78,9 +82,30 @@ static class ObjectState
     /// <summary>The type and its base classes, from the most basic on.</summary>
     public static IEnumerable<Type> Lineage(Type? type) => type is null ? [] : Lineage(type.BaseType).Append(type);
 
-    static ConstructorInfo StreamConstructor(Type type) =>
-        type.GetConstructor(Declared, [typeof(SerializationInfo), typeof(StreamingContext)])
-        ?? throw new SerializationException($"{type} has no (SerializationInfo, StreamingContext) constructor.");
+    /// <summary>
+    /// Compiled, so that a constructor that refuses what it was given throws through managed frames alone. Thrown
+    /// through the runtime's native frame of a reflected call, the Windows build under Wine never gets it back.
+    /// </summary>
+    static Action<object, SerializationInfo, StreamingContext> CallerOfStreamConstructor(Type type)
+    {
+        ConstructorInfo constructor =
+            type.GetConstructor(Declared, [typeof(SerializationInfo), typeof(StreamingContext)])
+            ?? throw new SerializationException($"{type} has no (SerializationInfo, StreamingContext) constructor.");
+        var caller = new DynamicMethod(
+            $"Restore{type.Name}",
+            null,
+            [typeof(object), typeof(SerializationInfo), typeof(StreamingContext)],
+            type.Module,
+            skipVisibility: true);
+        ILGenerator code = caller.GetILGenerator();
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, type);
+        code.Emit(OpCodes.Ldarg_1);
+        code.Emit(OpCodes.Ldarg_2);
+        code.Emit(OpCodes.Call, constructor);
+        code.Emit(OpCodes.Ret);
+        return caller.CreateDelegate<Action<object, SerializationInfo, StreamingContext>>();
+    }
 
     static class Hooks<TAttribute> where TAttribute : Attribute
     {
