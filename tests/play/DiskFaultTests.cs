@@ -270,7 +270,9 @@ public class DiskFaultTests : GameTest
     /// <summary>How the sweep fails a call: once, from then on for the rest of the launch, or a read cut short.</summary>
     public enum Failure { Once, FromThenOn, ReadCutShort }
 
-    /// <summary>The states that the sweep of failing calls starts from: the plain set, and each with a committed save.
+    /// <summary>
+    /// The states that the sweep of failing calls starts from: the plain set, each with a committed save, and those
+    /// with a file, a journal or a staged content damaged or lost.
     /// </summary>
     public static TheoryData<string, Failure> SweptStates
     {

@@ -262,11 +262,11 @@ public static class AtomicFileSet
         {
             throw new CannotTellException(FolderOf(path), error);
         }
-        foreach ((string file, string word) in new[] { (AtomicFile.TemporaryOf(path), "unreadable"), (path, "unreadable") })
+        foreach (string file in new[] { AtomicFile.TemporaryOf(path), path })
         {
-            for (int number = 1; names.Contains(KeptName(file, word, number)); number++)
+            for (int number = 1; names.Contains(KeptName(file, "unreadable", number)); number++)
             {
-                string kept = Path.Combine(FolderOf(path), KeptName(file, word, number));
+                string kept = Path.Combine(FolderOf(path), KeptName(file, "unreadable", number));
                 FileContent content;
                 try
                 {
